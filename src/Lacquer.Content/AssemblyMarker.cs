@@ -1,0 +1,2 @@
+namespace Lacquer.Content;
+internal static class AssemblyMarker { }

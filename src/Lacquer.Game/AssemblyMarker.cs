@@ -1,0 +1,2 @@
+namespace Lacquer.Game;
+internal static class AssemblyMarker { }

@@ -1,0 +1,2 @@
+namespace Lacquer.Services;
+internal static class AssemblyMarker { }

@@ -1,0 +1,1 @@
+namespace Lacquer.Desktop.Tests;
