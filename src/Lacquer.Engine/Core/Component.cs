@@ -40,7 +40,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            GameObject.World?.OnComponentEnabledChanged(this);
+            _gameObject?.World?.OnComponentEnabledChanged(this);
         }
     }
 

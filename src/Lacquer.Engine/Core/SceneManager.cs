@@ -160,7 +160,7 @@ public sealed class SceneManager
         Active = scene;
         scene.IsLive = true;
         foreach (var root in scene.RootsSnapshot())
-            if (root.ActiveInHierarchy && !root.IsDestroyPending) _world.OnObjectActivated(root);
+            if (root.ActiveInHierarchy && !root.IsDestroyPending) _world.ActivateTree(root);
         OnSceneLoaded?.Invoke(scene);
     }
 
