@@ -1,0 +1,4 @@
+namespace Lacquer.Engine.Animation;
+
+/// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time with its incoming and outgoing slopes (value per second).</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
