@@ -1,2 +1,0 @@
-namespace Lacquer.Content;
-internal static class AssemblyMarker { }
