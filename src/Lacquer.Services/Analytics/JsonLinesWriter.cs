@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Lacquer.Services.Analytics;
+
+/// <summary>
+/// Appends one JSON object per event to a file and flushes it at once, so a crash loses at most the event being
+/// written. When the file passes <see cref="RotateAtBytes"/> it is renamed to "name.1.jsonl" (replacing an older
+/// one) and a fresh file starts. A file that cannot be written is reported once to <c>onError</c> and later
+/// events are dropped. Thread-safe.
+/// </summary>
+public sealed class JsonLinesWriter : IAnalyticsWriter, IDisposable
+{
+    public const long DefaultRotateAtBytes = 5L * 1024 * 1024;
+
+    private readonly object _lock = new();
+    private readonly Action<string>? _onError;
+    private FileStream? _file;
+    private bool _failed;
+
+    public JsonLinesWriter(string path, long rotateAtBytes = DefaultRotateAtBytes, Action<string>? onError = null)
+    {
+        if (rotateAtBytes <= 0) throw new ArgumentOutOfRangeException(nameof(rotateAtBytes));
+        FilePath = Path.GetFullPath(path);
+        RotateAtBytes = rotateAtBytes;
+        _onError = onError;
+    }
+
+    public string FilePath { get; }
+    public long RotateAtBytes { get; }
+
+    /// <summary>Where the previous file goes on rotation.</summary>
+    public string RotatedPath => Path.ChangeExtension(FilePath, null) + ".1" + Path.GetExtension(FilePath);
+
+    public void Write(AnalyticsEvent analyticsEvent)
+    {
+        var line = Encoding.UTF8.GetBytes(Serialize(analyticsEvent) + "\n");
+        lock (_lock)
+        {
+            if (_failed) return;
+            try
+            {
+                var file = _file ??= Open();
+                if (file.Length > 0 && file.Length + line.Length > RotateAtBytes) file = Rotate();
+                file.Write(line);
+                file.Flush(flushToDisk: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _failed = true;
+                _file?.Dispose();
+                _file = null;
+                _onError?.Invoke($"analytics file {FilePath} cannot be written, later events are dropped: {e.Message}");
+            }
+        }
+    }
+
+    public static string Serialize(AnalyticsEvent e)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", e.UtcTime.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("sink", e.Sink);
+            json.WriteString("name", e.Name);
+            json.WriteStartObject("parameters");
+            foreach (var (key, value) in e.Parameters)
+            {
+                switch (value)
+                {
+                    case null: json.WriteNull(key); break;
+                    case string s: json.WriteString(key, s); break;
+                    case int i: json.WriteNumber(key, i); break;
+                    case long l: json.WriteNumber(key, l); break;
+                    case double d: json.WriteNumber(key, d); break;
+                    case float f: json.WriteNumber(key, f); break;
+                    default: json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+                }
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+    }
+
+    private FileStream Rotate()
+    {
+        _file!.Dispose();
+        _file = null;
+        File.Move(FilePath, RotatedPath, overwrite: true);
+        return _file = Open();
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

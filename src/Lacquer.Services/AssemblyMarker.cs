@@ -1,2 +1,0 @@
-namespace Lacquer.Services;
-internal static class AssemblyMarker { }
