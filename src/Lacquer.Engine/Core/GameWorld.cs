@@ -54,6 +54,7 @@ public sealed partial class GameWorld : IDisposable
     public SceneManager Scenes { get; }
     public Pointer Pointer { get; } = new();
     public Screen Screen { get; } = new();
+    public KeysState Keys { get; } = new();
 
     /// <summary>Registered singleton instances by type (see the singleton bases).</summary>
     internal Dictionary<Type, Component> Singletons { get; } = new();
@@ -93,6 +94,7 @@ public sealed partial class GameWorld : IDisposable
         }
         finally { IsInFrame = false; }
         Scenes.EndOfFrame();
+        Keys.EndFrame();
     }
 
     private enum Phase { Fixed, Update, LateUpdate }

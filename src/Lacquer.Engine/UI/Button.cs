@@ -1,0 +1,15 @@
+namespace Lacquer.Engine.UI;
+
+/// <summary>A pressable control: <see cref="OnClick"/> is raised when a press is released over it while it is interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public event Action? OnClick;
+
+    public void OnPointerClick(PointerEventData data) => Press();
+
+    /// <summary>Clicks the button from code (a bot, a shortcut); does nothing while it is not interactable.</summary>
+    public void Press()
+    {
+        if (IsInteractable) OnClick?.Invoke();
+    }
+}
