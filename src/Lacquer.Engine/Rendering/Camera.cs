@@ -89,7 +89,8 @@ public sealed partial class Camera : Component
     /// </summary>
     public CameraCapture CaptureTo(Texture2D target)
     {
-        var capture = new CameraCapture(this, target, Time.FrameCount);
+        // A request made between frames is served after the next one.
+        var capture = new CameraCapture(this, target, World.IsInFrame ? Time.FrameCount : Time.FrameCount + 1);
         RenderRegistry.Of(World).Add(capture);
         return capture;
     }

@@ -5,11 +5,11 @@ namespace Lacquer.Engine.Rendering;
 /// <summary>A request to copy what a camera sees into a texture; the host fulfils it after drawing the frame.</summary>
 public sealed class CameraCapture
 {
-    internal CameraCapture(Camera camera, Texture2D target, int requestedFrame)
+    internal CameraCapture(Camera camera, Texture2D target, int drawnAfterFrame)
     {
         Camera = camera;
         Target = target;
-        RequestedFrame = requestedFrame;
+        DrawnAfterFrame = drawnAfterFrame;
     }
 
     public Camera Camera { get; }
@@ -17,7 +17,8 @@ public sealed class CameraCapture
     /// <summary>Receives the picture, scaled to its size, row 0 at the bottom.</summary>
     public Texture2D Target { get; }
 
-    public int RequestedFrame { get; }
+    /// <summary>The frame after whose drawing the host takes the picture.</summary>
+    public int DrawnAfterFrame { get; }
     public bool IsDone { get; private set; }
 
     /// <summary>Raised once, on the game thread, when the pixels are in <see cref="Target"/>.</summary>

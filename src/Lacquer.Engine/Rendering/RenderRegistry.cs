@@ -48,7 +48,7 @@ public sealed class RenderRegistry : IWorldSystem
         for (int i = _captures.Count - 1; i >= 0; i--)
         {
             var capture = _captures[i];
-            if (capture.RequestedFrame >= world.Time.FrameCount) continue;
+            if (capture.DrawnAfterFrame >= world.Time.FrameCount) continue;
             capture.Target.Fill(capture.Camera.BackgroundColor.ToColor32());
             capture.Complete();
             _captures.RemoveAt(i);

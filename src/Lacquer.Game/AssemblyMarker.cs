@@ -1,2 +1,0 @@
-namespace Lacquer.Game;
-internal static class AssemblyMarker { }

@@ -1,0 +1,6 @@
+namespace Lacquer.Game.Painting;
+
+/// <summary>The look of one sprinkle type.</summary>
+public sealed class NailSprinkleReferenceData
+{
+}
