@@ -11,9 +11,11 @@ public sealed class RenderRegistry : IWorldSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<CameraCapture> _captures = new();
+    private readonly List<MeshRenderer> _renderers = new();
 
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     /// <summary>Captures requested since the host last drew a frame.</summary>
     public IReadOnlyList<CameraCapture> PendingCaptures => _captures;
@@ -34,6 +36,8 @@ public sealed class RenderRegistry : IWorldSystem
     internal void Remove(Camera camera) => _cameras.Remove(camera);
     internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);
+    internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
+    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
     internal void Add(CameraCapture capture) => _captures.Add(capture);
 
     /// <summary>The host has drawn the pending captures; they are forgotten here.</summary>
