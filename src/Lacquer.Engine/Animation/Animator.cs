@@ -12,6 +12,7 @@ public sealed partial class Animator : Component
 {
     private AnimatorController? _controller;
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, int> _parameterIndexById = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private AnimatorParameter[] _parameters = Array.Empty<AnimatorParameter>();
     private float[] _values = Array.Empty<float>();
@@ -48,6 +49,27 @@ public sealed partial class Animator : Component
     public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger) != 0f;
 
     public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
+
+    /// <summary>The id of a parameter name for the id overloads: a stable 32-bit FNV-1a hash, the same on every run.</summary>
+    public static int StringToHash(string name)
+    {
+        uint hash = 2166136261;
+        foreach (char c in name)
+        {
+            hash ^= c;
+            hash *= 16777619;
+        }
+        return unchecked((int)hash);
+    }
+
+    public void SetBool(int id, bool value) => Set(NameOf(id), value ? 1f : 0f, AnimatorParameterType.Bool);
+    public bool GetBool(int id) => Get(NameOf(id), AnimatorParameterType.Bool) != 0f;
+    public void SetFloat(int id, float value) => Set(NameOf(id), value, AnimatorParameterType.Float);
+    public void SetInteger(int id, int value) => Set(NameOf(id), value, AnimatorParameterType.Int);
+    public void SetTrigger(int id) => Set(NameOf(id), 1f, AnimatorParameterType.Trigger);
+    public void ResetTrigger(int id) => Set(NameOf(id), 0f, AnimatorParameterType.Trigger);
+
+    private string NameOf(int id) => _parameterIndexById.TryGetValue(id, out int i) ? _parameters[i].Name : $"#{id}";
 
     public float GetLayerWeight(int layer) => _layers[layer].Weight;
 
@@ -91,12 +113,14 @@ public sealed partial class Animator : Component
     private void Rebuild()
     {
         _parameterIndex.Clear();
+        _parameterIndexById.Clear();
         _reportedMissing.Clear();
         _parameters = _controller?.Parameters.ToArray() ?? Array.Empty<AnimatorParameter>();
         _values = new float[_parameters.Length];
         for (int i = 0; i < _parameters.Length; i++)
         {
             _parameterIndex[_parameters[i].Name] = i;
+            _parameterIndexById[StringToHash(_parameters[i].Name)] = i;
             _values[i] = _parameters[i].DefaultValue;
         }
         var layers = _controller?.Layers ?? new List<AnimatorLayer>();

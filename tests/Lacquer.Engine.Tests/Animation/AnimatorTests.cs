@@ -42,6 +42,7 @@ public class AnimatorTests
     {
         { new("walk", AnimatorParameterType.Bool), new("walk", ConditionMode.If), a => a.SetBool("walk", true) },
         { new("walk", AnimatorParameterType.Trigger), new("walk", ConditionMode.If), a => a.SetTrigger("walk") },
+        { new("walk", AnimatorParameterType.Bool), new("walk", ConditionMode.If), a => a.SetBool(Animator.StringToHash("walk"), true) },
         { new("speed", AnimatorParameterType.Float), new("speed", ConditionMode.Greater, 0.5f), a => a.SetFloat("speed", 0.8f) },
         { new("mood", AnimatorParameterType.Int), new("mood", ConditionMode.Equals, 2f), a => a.SetInteger("mood", 2) },
         { new("sad", AnimatorParameterType.Bool, 1f), new("sad", ConditionMode.IfNot), a => a.SetBool("sad", false) },
