@@ -59,7 +59,7 @@ public class BadDataFileTests
         AssertPlayable(data);
         Assert.Equal(new HashSet<string> { "NailCutter", "NailFiler", "NailPolish", "NailPolishRemover", "CuticlePusher", "HairTrimmer", "ElectricNailBuffer", "NailArtBrush", "NailSprinkles", "NailArtBasePaint" },
             data.Tools.Select(t => t.ToolName).ToHashSet());
-        Assert.Equal(new[] { "Simple", "Square", "Squoval", "Stiletto" }, data.NailShapes.Select(s => s.nailName));
+        Assert.Equal(new[] { "NailArt", "Simple", "Square", "Squoval", "Stiletto" }, data.NailShapes.Select(s => s.nailName));
     }
 
     [Fact]

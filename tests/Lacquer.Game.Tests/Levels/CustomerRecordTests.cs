@@ -28,17 +28,15 @@ public class CustomerRecordTests
                 case GameEnums.LevelType.Custom:
                     Assert.NotEmpty(c.CustomerToolRequests);
                     Assert.NotEmpty(c.nailShapeRequests);
+                    Assert.NotNull(c.nailSetTemplate);
                     if (n > authored) AssertConsecutiveRun(gen.toolSetAvailable, c.CustomerToolRequests);
                     break;
                 case GameEnums.LevelType.NailArt:
                     Assert.NotEqual(0, n % 5);
-                    Assert.NotEmpty(c.nailShapeRequests);
+                    Assert.Same(gen.nailShapesAvailable[0], c.nailShapeRequests[0]);
+                    Assert.NotNull(c.nailSetTemplate);
                     Assert.Contains(c.stencilDesign, gen.stencilsForLevels);
-                    if (n > authored)
-                    {
-                        Assert.Equal(gen.nailArtConfigOfTools, c.CustomerToolRequests);
-                        Assert.Same(gen.nailShapesAvailable[0], c.nailShapeRequests[0]);
-                    }
+                    if (n > authored) Assert.Equal(gen.nailArtConfigOfTools, c.CustomerToolRequests);
                     break;
                 case GameEnums.LevelType.RushHour:
                     Assert.True(n <= authored);

@@ -20,6 +20,7 @@ internal sealed class LevelWorld : IDisposable
         Generation.ProgressionType = () => ProgressionType;
         foreach (var key in Generation.normalCustomersTemplates) Register(key);
         foreach (var key in Generation.vipCustomersTemplates) Register(key);
+        foreach (var shape in Generation.nailShapesAvailable) Register(shape.NailTemplateKey);
     }
 
     public GameWorld World { get; }

@@ -73,7 +73,7 @@ public sealed partial class LevelGenerationSystem : PersistentSingleton<LevelGen
         }
         var authored = customersSequence.AllCustomersInSequence;
         var customer = customerNo >= 1 && customerNo <= authored.Count ? authored[customerNo - 1] : GenerateRandomCustomer(customerNo);
-        if (customer.nailShapeRequests.Count > 0) customer.nailSetTemplate = customer.nailShapeRequests[0].nailTemplate;
+        if (customer.nailShapeRequests.Count > 0) AssignNailSet(customer, customer.nailShapeRequests[0]);
         customer.customerTemplate = customer.IsVip
             ? PickTemplate(vipCustomersTemplates, "Put some customer templates in vip customer array")
             : PickTemplate(normalCustomersTemplates, "Put some customer templates in normal customer array");
@@ -115,6 +115,13 @@ public sealed partial class LevelGenerationSystem : PersistentSingleton<LevelGen
         int shapeIndex = World.Random.Range(0, nailShapesAvailable.Length);
         for (int i = start; i < toolSetAvailable.Length && count > 0; i++, count--) customer.CustomerToolRequests.Add(toolSetAvailable[i]);
         if (shapeIndex < nailShapesAvailable.Length) customer.nailShapeRequests.Add(nailShapesAvailable[shapeIndex]);
+    }
+
+    /// <summary>The nail set of the requested shape, when that shape is one of the generator's shapes.</summary>
+    private void AssignNailSet(CustomerData customer, NailShapeData requested)
+    {
+        foreach (var shape in nailShapesAvailable)
+            if (ReferenceEquals(shape, requested)) customer.nailSetTemplate = shape.nailTemplate;
     }
 
     private GameObject? PickTemplate(string[] keys, string emptyMessage)
