@@ -31,6 +31,26 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
+    /// <summary>From hue, saturation and value, each in [0, 1] (clamped; hue 1 wraps to red), fully opaque.</summary>
+    public static Color FromHsv(float h, float s, float v)
+    {
+        h = MathUtil.Clamp01(h) * 6f;
+        s = MathUtil.Clamp01(s);
+        v = MathUtil.Clamp01(v);
+        int sector = (int)MathF.Floor(h) % 6;
+        float f = h - MathF.Floor(h);
+        float p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
+        return sector switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+
     /// <summary>From bytes 0-255.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
