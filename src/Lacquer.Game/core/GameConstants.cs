@@ -20,8 +20,8 @@ public static partial class GameConstants
         public const string ToolTarget = "ToolTarget";
         /// <summary>The filing guide's object on a nail set.</summary>
         public const string FilingGuide = "FilingGuide";
-        /// <summary>The camera rig.</summary>
-        public const string MainCamera = "MainCamera";
+        /// <summary>The camera rig (the engine's main camera carries it too).</summary>
+        public const string MainCamera = Lacquer.Engine.Rendering.Camera.MainCameraTag;
         /// <summary>Interface parent of flying coins.</summary>
         public const string CoinTrack = "CoinTrack";
         /// <summary>Where reward coins start their flight.</summary>
@@ -30,23 +30,74 @@ public static partial class GameConstants
         public const string CoinDestination = "CoinDestination";
         /// <summary>Where rush-hour coins land.</summary>
         public const string RushCoin = "RushCoin";
+
+        /// <summary>Every tag the game sets or looks for.</summary>
+        public static readonly IReadOnlyList<string> All = new[]
+        {
+            SliceTag, Untagged, BlockCuticle, ToolGlobalTarget, ToolTarget, FilingGuide, MainCamera, CoinTrack,
+            ClaimPoint, CoinDestination, RushCoin,
+        };
     }
 
-    /// <summary>Object layers (0-31).</summary>
+    /// <summary>
+    /// Object layers (0-31). Rays ignore <see cref="IgnoreRaycastLayer"/>; the others are the layers the authored
+    /// masks of the tools and the hand are built from, so templates and tools agree on the numbers.
+    /// </summary>
     public static class GameLayers
     {
+        public const int DefaultLayer = 0;
         /// <summary>Rays ignore objects on this layer (cut-off nail pieces).</summary>
         public const int IgnoreRaycastLayer = 2;
-        /// <summary>The filing part of the hand.</summary>
+        /// <summary>The filing part of the hand: only contacts with colliders on it deform the nail.</summary>
         public const int NailInteractablePartLayer = 9;
+        /// <summary>The nail edges that the polish tip's edge ray looks for.</summary>
+        public const int NailEdgeLayer = 10;
+        /// <summary>The paintable nail surfaces (polish, brush, remover and buffer masks; cutting and filing guides).</summary>
+        public const int PaintableNailLayer = 11;
+        /// <summary>The table surface under the working area that the press ray hits.</summary>
+        public const int DraggableSurfaceLayer = 12;
+        /// <summary>Areas a dragged tool must not enter.</summary>
+        public const int ForbiddenAreaLayer = 13;
+        /// <summary>The hair areas on the back of the hand.</summary>
+        public const int HairAreaLayer = 14;
         /// <summary>A peeled-off stencil.</summary>
         public const int PickableLayer = 15;
+        /// <summary>The tools themselves (what the interactors pick).</summary>
+        public const int ToolLayer = 16;
+
+        public const string NailInteractablePart = "NailInteractablePart";
+        public const string NailEdge = "NailEdgeLayer";
+
+        /// <summary>The number of a named layer, or -1 for a name the game does not use.</summary>
+        public static int NameToLayer(string name) => name switch
+        {
+            "Default" => DefaultLayer,
+            "Ignore Raycast" => IgnoreRaycastLayer,
+            NailInteractablePart => NailInteractablePartLayer,
+            NailEdge => NailEdgeLayer,
+            "PaintableNail" => PaintableNailLayer,
+            "DraggableSurface" => DraggableSurfaceLayer,
+            "ForbiddenArea" => ForbiddenAreaLayer,
+            "HairArea" => HairAreaLayer,
+            "Pickable" => PickableLayer,
+            "Tool" => ToolLayer,
+            _ => -1,
+        };
+
+        /// <summary>A mask with the bits of the given layers.</summary>
+        public static int MaskOf(params ReadOnlySpan<int> layers)
+        {
+            int mask = 0;
+            foreach (int layer in layers) mask |= 1 << layer;
+            return mask;
+        }
     }
 
     public static class ResetConstants
     {
         /// <summary>The data version; stored progress written by any other version is wiped at start-up.</summary>
         public const string currentVersion = "1.0.8";
+        // Kept with the version for the data's sake; nothing reads it, a version mismatch always resets.
         public const bool shouldReset = true;
     }
 

@@ -7,80 +7,101 @@ namespace Lacquer.Game.Core.Events;
 public sealed partial class UiManager
 {
     // A touch began outside the interface while a polish or brush tool is active.
-    public event Action? OnNailPolishHold;
-    public void RaiseOnNailPolishHold() => Raise(nameof(OnNailPolishHold), OnNailPolishHold);
+    private Action? _onNailPolishHold;
+    public event Action? OnNailPolishHold { add => _onNailPolishHold += value; remove => Unsubscribe(ref _onNailPolishHold, value); }
+    public void RaiseOnNailPolishHold() => Raise(nameof(OnNailPolishHold), _onNailPolishHold);
 
     // That touch ended.
-    public event Action? OnNailPolishLeft;
-    public void RaiseOnNailPolishLeft() => Raise(nameof(OnNailPolishLeft), OnNailPolishLeft);
+    private Action? _onNailPolishLeft;
+    public event Action? OnNailPolishLeft { add => _onNailPolishLeft += value; remove => Unsubscribe(ref _onNailPolishLeft, value); }
+    public void RaiseOnNailPolishLeft() => Raise(nameof(OnNailPolishLeft), _onNailPolishLeft);
 
     // A customer was loaded (not for rush-hour levels).
-    public event Action<int>? OnLevelStarted;
-    public void RaiseOnLevelStarted(int level) => Raise(nameof(OnLevelStarted), OnLevelStarted, level);
+    private Action<int>? _onLevelStarted;
+    public event Action<int>? OnLevelStarted { add => _onLevelStarted += value; remove => Unsubscribe(ref _onLevelStarted, value); }
+    public void RaiseOnLevelStarted(int level) => Raise(nameof(OnLevelStarted), _onLevelStarted, level);
 
     // An activity began.
-    public event Action<ToolData, int>? OnActivityStarted;
-    public void RaiseOnActivityStarted(ToolData activity, int level) => Raise(nameof(OnActivityStarted), OnActivityStarted, activity, level);
+    private Action<ToolData, int>? _onActivityStarted;
+    public event Action<ToolData, int>? OnActivityStarted { add => _onActivityStarted += value; remove => Unsubscribe(ref _onActivityStarted, value); }
+    public void RaiseOnActivityStarted(ToolData activity, int level) => Raise(nameof(OnActivityStarted), _onActivityStarted, activity, level);
 
     // The level's activities in order.
-    public event Action<IReadOnlyList<ToolData>>? OnTotalActivitiesReceivedFromCustomer;
-    public void RaiseOnTotalActivitiesReceivedFromCustomer(IReadOnlyList<ToolData> activities) => Raise(nameof(OnTotalActivitiesReceivedFromCustomer), OnTotalActivitiesReceivedFromCustomer, activities);
+    private Action<IReadOnlyList<ToolData>>? _onTotalActivitiesReceivedFromCustomer;
+    public event Action<IReadOnlyList<ToolData>>? OnTotalActivitiesReceivedFromCustomer { add => _onTotalActivitiesReceivedFromCustomer += value; remove => Unsubscribe(ref _onTotalActivitiesReceivedFromCustomer, value); }
+    public void RaiseOnTotalActivitiesReceivedFromCustomer(IReadOnlyList<ToolData> activities) => Raise(nameof(OnTotalActivitiesReceivedFromCustomer), _onTotalActivitiesReceivedFromCustomer, activities);
 
     // The game manager's first frame.
-    public event Action? OnGameLaunched;
-    public void RaiseOnGameLaunched() => Raise(nameof(OnGameLaunched), OnGameLaunched);
+    private Action? _onGameLaunched;
+    public event Action? OnGameLaunched { add => _onGameLaunched += value; remove => Unsubscribe(ref _onGameLaunched, value); }
+    public void RaiseOnGameLaunched() => Raise(nameof(OnGameLaunched), _onGameLaunched);
 
     // After the last activity, or when the decoration or sprinkle offer closes.
-    public event Action? OnAllActivitiesFinished;
-    public void RaiseOnAllActivitiesFinished() => Raise(nameof(OnAllActivitiesFinished), OnAllActivitiesFinished);
+    private Action? _onAllActivitiesFinished;
+    public event Action? OnAllActivitiesFinished { add => _onAllActivitiesFinished += value; remove => Unsubscribe(ref _onAllActivitiesFinished, value); }
+    public void RaiseOnAllActivitiesFinished() => Raise(nameof(OnAllActivitiesFinished), _onAllActivitiesFinished);
 
-    public event Action? OnHairTrimmingActivityFinished;
-    public void RaiseOnHairTrimmingActivityFinished() => Raise(nameof(OnHairTrimmingActivityFinished), OnHairTrimmingActivityFinished);
+    private Action? _onHairTrimmingActivityFinished;
+    public event Action? OnHairTrimmingActivityFinished { add => _onHairTrimmingActivityFinished += value; remove => Unsubscribe(ref _onHairTrimmingActivityFinished, value); }
+    public void RaiseOnHairTrimmingActivityFinished() => Raise(nameof(OnHairTrimmingActivityFinished), _onHairTrimmingActivityFinished);
 
-    public event Action? OnHairTrimmingActivityPreFinished;
-    public void RaiseOnHairTrimmingActivityPreFinished() => Raise(nameof(OnHairTrimmingActivityPreFinished), OnHairTrimmingActivityPreFinished);
+    private Action? _onHairTrimmingActivityPreFinished;
+    public event Action? OnHairTrimmingActivityPreFinished { add => _onHairTrimmingActivityPreFinished += value; remove => Unsubscribe(ref _onHairTrimmingActivityPreFinished, value); }
+    public void RaiseOnHairTrimmingActivityPreFinished() => Raise(nameof(OnHairTrimmingActivityPreFinished), _onHairTrimmingActivityPreFinished);
 
     // A praise or scolding line started; the text is shown.
-    public event Action<string>? OnReinforcementVoiceInitiated;
-    public void RaiseOnReinforcementVoiceInitiated(string text) => Raise(nameof(OnReinforcementVoiceInitiated), OnReinforcementVoiceInitiated, text);
+    private Action<string>? _onReinforcementVoiceInitiated;
+    public event Action<string>? OnReinforcementVoiceInitiated { add => _onReinforcementVoiceInitiated += value; remove => Unsubscribe(ref _onReinforcementVoiceInitiated, value); }
+    public void RaiseOnReinforcementVoiceInitiated(string text) => Raise(nameof(OnReinforcementVoiceInitiated), _onReinforcementVoiceInitiated, text);
 
     // The selfie picture.
-    public event Action<Sprite>? OnSelfPortraitTaken;
-    public void RaiseOnSelfPortraitTaken(Sprite picture) => Raise(nameof(OnSelfPortraitTaken), OnSelfPortraitTaken, picture);
+    private Action<Sprite>? _onSelfPortraitTaken;
+    public event Action<Sprite>? OnSelfPortraitTaken { add => _onSelfPortraitTaken += value; remove => Unsubscribe(ref _onSelfPortraitTaken, value); }
+    public void RaiseOnSelfPortraitTaken(Sprite picture) => Raise(nameof(OnSelfPortraitTaken), _onSelfPortraitTaken, picture);
 
     // One second after a voice line: hide its text.
-    public event Action? OnPositiveReinforcementRemoved;
-    public void RaiseOnPositiveReinforcementRemoved() => Raise(nameof(OnPositiveReinforcementRemoved), OnPositiveReinforcementRemoved);
+    private Action? _onPositiveReinforcementRemoved;
+    public event Action? OnPositiveReinforcementRemoved { add => _onPositiveReinforcementRemoved += value; remove => Unsubscribe(ref _onPositiveReinforcementRemoved, value); }
+    public void RaiseOnPositiveReinforcementRemoved() => Raise(nameof(OnPositiveReinforcementRemoved), _onPositiveReinforcementRemoved);
 
     // An activity finished (raised before the activity index moves on).
-    public event Action<ToolData>? OnActivityCompleted;
-    public void RaiseOnActivityCompleted(ToolData activity) => Raise(nameof(OnActivityCompleted), OnActivityCompleted, activity);
+    private Action<ToolData>? _onActivityCompleted;
+    public event Action<ToolData>? OnActivityCompleted { add => _onActivityCompleted += value; remove => Unsubscribe(ref _onActivityCompleted, value); }
+    public void RaiseOnActivityCompleted(ToolData activity) => Raise(nameof(OnActivityCompleted), _onActivityCompleted, activity);
 
     // An activity the player closes with a button is complete.
-    public event Action? OnActivityCompletedButWait;
-    public void RaiseOnActivityCompletedButWait() => Raise(nameof(OnActivityCompletedButWait), OnActivityCompletedButWait);
+    private Action? _onActivityCompletedButWait;
+    public event Action? OnActivityCompletedButWait { add => _onActivityCompletedButWait += value; remove => Unsubscribe(ref _onActivityCompletedButWait, value); }
+    public void RaiseOnActivityCompletedButWait() => Raise(nameof(OnActivityCompletedButWait), _onActivityCompletedButWait);
 
     // 1.5 s after a VIP customer was spawned.
-    public event Action? OnVipCustomerArrived;
-    public void RaiseOnVipCustomerArrived() => Raise(nameof(OnVipCustomerArrived), OnVipCustomerArrived);
+    private Action? _onVipCustomerArrived;
+    public event Action? OnVipCustomerArrived { add => _onVipCustomerArrived += value; remove => Unsubscribe(ref _onVipCustomerArrived, value); }
+    public void RaiseOnVipCustomerArrived() => Raise(nameof(OnVipCustomerArrived), _onVipCustomerArrived);
 
     // The reward screen opens.
-    public event Action<int>? OnLevelComplete;
-    public void RaiseOnLevelComplete(int level) => Raise(nameof(OnLevelComplete), OnLevelComplete, level);
+    private Action<int>? _onLevelComplete;
+    public event Action<int>? OnLevelComplete { add => _onLevelComplete += value; remove => Unsubscribe(ref _onLevelComplete, value); }
+    public void RaiseOnLevelComplete(int level) => Raise(nameof(OnLevelComplete), _onLevelComplete, level);
 
     // True when a tool starts working on the nails, false when it stops.
-    public event Action<bool>? OnCameraFocus;
-    public void RaiseOnCameraFocus(bool working) => Raise(nameof(OnCameraFocus), OnCameraFocus, working);
+    private Action<bool>? _onCameraFocus;
+    public event Action<bool>? OnCameraFocus { add => _onCameraFocus += value; remove => Unsubscribe(ref _onCameraFocus, value); }
+    public void RaiseOnCameraFocus(bool working) => Raise(nameof(OnCameraFocus), _onCameraFocus, working);
 
-    public event Action? OnDecorationUIShow;
-    public void RaiseOnDecorationUIShow() => Raise(nameof(OnDecorationUIShow), OnDecorationUIShow);
+    private Action? _onDecorationUIShow;
+    public event Action? OnDecorationUIShow { add => _onDecorationUIShow += value; remove => Unsubscribe(ref _onDecorationUIShow, value); }
+    public void RaiseOnDecorationUIShow() => Raise(nameof(OnDecorationUIShow), _onDecorationUIShow);
 
-    public event Action? OnSprinklesUIShow;
-    public void RaiseOnSprinklesUIShow() => Raise(nameof(OnSprinklesUIShow), OnSprinklesUIShow);
+    private Action? _onSprinklesUIShow;
+    public event Action? OnSprinklesUIShow { add => _onSprinklesUIShow += value; remove => Unsubscribe(ref _onSprinklesUIShow, value); }
+    public void RaiseOnSprinklesUIShow() => Raise(nameof(OnSprinklesUIShow), _onSprinklesUIShow);
 
-    public event Action? OnDecorationUIHide;
-    public void RaiseOnDecorationUIHide() => Raise(nameof(OnDecorationUIHide), OnDecorationUIHide);
+    private Action? _onDecorationUIHide;
+    public event Action? OnDecorationUIHide { add => _onDecorationUIHide += value; remove => Unsubscribe(ref _onDecorationUIHide, value); }
+    public void RaiseOnDecorationUIHide() => Raise(nameof(OnDecorationUIHide), _onDecorationUIHide);
 
-    public event Action? OnSprinklesUIHide;
-    public void RaiseOnSprinklesUIHide() => Raise(nameof(OnSprinklesUIHide), OnSprinklesUIHide);
+    private Action? _onSprinklesUIHide;
+    public event Action? OnSprinklesUIHide { add => _onSprinklesUIHide += value; remove => Unsubscribe(ref _onSprinklesUIHide, value); }
+    public void RaiseOnSprinklesUIHide() => Raise(nameof(OnSprinklesUIHide), _onSprinklesUIHide);
 }

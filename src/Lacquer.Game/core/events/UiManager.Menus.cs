@@ -4,66 +4,82 @@ namespace Lacquer.Game.Core.Events;
 public sealed partial class UiManager
 {
     // Play (or VIP play) was pressed; also after a VIP rewarded video.
-    public event Action? OnPlayLevelButtonPress;
-    public void RaiseOnPlayLevelButtonPress() => Raise(nameof(OnPlayLevelButtonPress), OnPlayLevelButtonPress);
+    private Action? _onPlayLevelButtonPress;
+    public event Action? OnPlayLevelButtonPress { add => _onPlayLevelButtonPress += value; remove => Unsubscribe(ref _onPlayLevelButtonPress, value); }
+    public void RaiseOnPlayLevelButtonPress() => Raise(nameof(OnPlayLevelButtonPress), _onPlayLevelButtonPress);
 
     // The reward was collected; the next level follows.
-    public event Action? OnCollectRewardButtonPress;
-    public void RaiseOnCollectRewardButtonPress() => Raise(nameof(OnCollectRewardButtonPress), OnCollectRewardButtonPress);
+    private Action? _onCollectRewardButtonPress;
+    public event Action? OnCollectRewardButtonPress { add => _onCollectRewardButtonPress += value; remove => Unsubscribe(ref _onCollectRewardButtonPress, value); }
+    public void RaiseOnCollectRewardButtonPress() => Raise(nameof(OnCollectRewardButtonPress), _onCollectRewardButtonPress);
 
     // The VIP customer is skipped.
-    public event Action? OnSkipVipCustomerButtonPress;
-    public void RaiseOnSkipVipCustomerButtonPress() => Raise(nameof(OnSkipVipCustomerButtonPress), OnSkipVipCustomerButtonPress);
+    private Action? _onSkipVipCustomerButtonPress;
+    public event Action? OnSkipVipCustomerButtonPress { add => _onSkipVipCustomerButtonPress += value; remove => Unsubscribe(ref _onSkipVipCustomerButtonPress, value); }
+    public void RaiseOnSkipVipCustomerButtonPress() => Raise(nameof(OnSkipVipCustomerButtonPress), _onSkipVipCustomerButtonPress);
 
     // The tools page was asked for.
-    public event Action? OnGotoToolStoreButtonPress;
-    public void RaiseOnGotoToolStoreButtonPress() => Raise(nameof(OnGotoToolStoreButtonPress), OnGotoToolStoreButtonPress);
+    private Action? _onGotoToolStoreButtonPress;
+    public event Action? OnGotoToolStoreButtonPress { add => _onGotoToolStoreButtonPress += value; remove => Unsubscribe(ref _onGotoToolStoreButtonPress, value); }
+    public void RaiseOnGotoToolStoreButtonPress() => Raise(nameof(OnGotoToolStoreButtonPress), _onGotoToolStoreButtonPress);
 
     // Back from the tools page to the menu.
-    public event Action? OnBackToMainMenuButtonPress;
-    public void RaiseOnBackToMainMenuButtonPress() => Raise(nameof(OnBackToMainMenuButtonPress), OnBackToMainMenuButtonPress);
+    private Action? _onBackToMainMenuButtonPress;
+    public event Action? OnBackToMainMenuButtonPress { add => _onBackToMainMenuButtonPress += value; remove => Unsubscribe(ref _onBackToMainMenuButtonPress, value); }
+    public void RaiseOnBackToMainMenuButtonPress() => Raise(nameof(OnBackToMainMenuButtonPress), _onBackToMainMenuButtonPress);
 
     // The reward screen's next button was pressed.
-    public event Action? OnClaimRewardButtonPress;
-    public void RaiseOnClaimRewardButtonPress() => Raise(nameof(OnClaimRewardButtonPress), OnClaimRewardButtonPress);
+    private Action? _onClaimRewardButtonPress;
+    public event Action? OnClaimRewardButtonPress { add => _onClaimRewardButtonPress += value; remove => Unsubscribe(ref _onClaimRewardButtonPress, value); }
+    public void RaiseOnClaimRewardButtonPress() => Raise(nameof(OnClaimRewardButtonPress), _onClaimRewardButtonPress);
 
     // Leaving upgrade mode after an upgrade, once.
-    public event Action? OnShowRateUsScreen;
-    public void RaiseOnShowRateUsScreen() => Raise(nameof(OnShowRateUsScreen), OnShowRateUsScreen);
+    private Action? _onShowRateUsScreen;
+    public event Action? OnShowRateUsScreen { add => _onShowRateUsScreen += value; remove => Unsubscribe(ref _onShowRateUsScreen, value); }
+    public void RaiseOnShowRateUsScreen() => Raise(nameof(OnShowRateUsScreen), _onShowRateUsScreen);
 
     // True on entering upgrade mode, false on leaving it.
-    public event Action<bool>? OnUpgradeModeActivated;
-    public void RaiseOnUpgradeModeActivated(bool active) => Raise(nameof(OnUpgradeModeActivated), OnUpgradeModeActivated, active);
+    private Action<bool>? _onUpgradeModeActivated;
+    public event Action<bool>? OnUpgradeModeActivated { add => _onUpgradeModeActivated += value; remove => Unsubscribe(ref _onUpgradeModeActivated, value); }
+    public void RaiseOnUpgradeModeActivated(bool active) => Raise(nameof(OnUpgradeModeActivated), _onUpgradeModeActivated, active);
 
     // The customer sat down; play becomes pressable.
-    public event Action? OnCustomerSatDown;
-    public void RaiseOnCustomerSatDown() => Raise(nameof(OnCustomerSatDown), OnCustomerSatDown);
+    private Action? _onCustomerSatDown;
+    public event Action? OnCustomerSatDown { add => _onCustomerSatDown += value; remove => Unsubscribe(ref _onCustomerSatDown, value); }
+    public void RaiseOnCustomerSatDown() => Raise(nameof(OnCustomerSatDown), _onCustomerSatDown);
 
     // The menu page being left.
-    public event Action<int>? OnCurrentPageTurning;
-    public void RaiseOnCurrentPageTurning(int page) => Raise(nameof(OnCurrentPageTurning), OnCurrentPageTurning, page);
+    private Action<int>? _onCurrentPageTurning;
+    public event Action<int>? OnCurrentPageTurning { add => _onCurrentPageTurning += value; remove => Unsubscribe(ref _onCurrentPageTurning, value); }
+    public void RaiseOnCurrentPageTurning(int page) => Raise(nameof(OnCurrentPageTurning), _onCurrentPageTurning, page);
 
     // The settings screen was closed.
-    public event Action? OnShowMainMenuScreen;
-    public void RaiseOnShowMainMenuScreen() => Raise(nameof(OnShowMainMenuScreen), OnShowMainMenuScreen);
+    private Action? _onShowMainMenuScreen;
+    public event Action? OnShowMainMenuScreen { add => _onShowMainMenuScreen += value; remove => Unsubscribe(ref _onShowMainMenuScreen, value); }
+    public void RaiseOnShowMainMenuScreen() => Raise(nameof(OnShowMainMenuScreen), _onShowMainMenuScreen);
 
     // The settings button was pressed.
-    public event Action? OnShowSettingScreen;
-    public void RaiseOnShowSettingScreen() => Raise(nameof(OnShowSettingScreen), OnShowSettingScreen);
+    private Action? _onShowSettingScreen;
+    public event Action? OnShowSettingScreen { add => _onShowSettingScreen += value; remove => Unsubscribe(ref _onShowSettingScreen, value); }
+    public void RaiseOnShowSettingScreen() => Raise(nameof(OnShowSettingScreen), _onShowSettingScreen);
 
     // A gift box is due.
-    public event Action? OnGiftBoxScreen;
-    public void RaiseOnGiftBoxScreen() => Raise(nameof(OnGiftBoxScreen), OnGiftBoxScreen);
+    private Action? _onGiftBoxScreen;
+    public event Action? OnGiftBoxScreen { add => _onGiftBoxScreen += value; remove => Unsubscribe(ref _onGiftBoxScreen, value); }
+    public void RaiseOnGiftBoxScreen() => Raise(nameof(OnGiftBoxScreen), _onGiftBoxScreen);
 
     // The new menu page.
-    public event Action<int>? OnPageChanged;
-    public void RaiseOnPageChanged(int page) => Raise(nameof(OnPageChanged), OnPageChanged, page);
+    private Action<int>? _onPageChanged;
+    public event Action<int>? OnPageChanged { add => _onPageChanged += value; remove => Unsubscribe(ref _onPageChanged, value); }
+    public void RaiseOnPageChanged(int page) => Raise(nameof(OnPageChanged), _onPageChanged, page);
 
     // Upgrade mode was entered after a sales day.
-    public event Action? ShowSalesDayCompleteUI;
-    public void RaiseShowSalesDayCompleteUI() => Raise(nameof(ShowSalesDayCompleteUI), ShowSalesDayCompleteUI);
+    private Action? _showSalesDayCompleteUI;
+    public event Action? ShowSalesDayCompleteUI { add => _showSalesDayCompleteUI += value; remove => Unsubscribe(ref _showSalesDayCompleteUI, value); }
+    public void RaiseShowSalesDayCompleteUI() => Raise(nameof(ShowSalesDayCompleteUI), _showSalesDayCompleteUI);
 
     // The sales-day tips were taken or skipped.
-    public event Action? HideSalesDayCompleteUI;
-    public void RaiseHideSalesDayCompleteUI() => Raise(nameof(HideSalesDayCompleteUI), HideSalesDayCompleteUI);
+    private Action? _hideSalesDayCompleteUI;
+    public event Action? HideSalesDayCompleteUI { add => _hideSalesDayCompleteUI += value; remove => Unsubscribe(ref _hideSalesDayCompleteUI, value); }
+    public void RaiseHideSalesDayCompleteUI() => Raise(nameof(HideSalesDayCompleteUI), _hideSalesDayCompleteUI);
 }

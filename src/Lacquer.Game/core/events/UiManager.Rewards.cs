@@ -7,54 +7,67 @@ namespace Lacquer.Game.Core.Events;
 public sealed partial class UiManager
 {
     // A tool became unlocked.
-    public event Action<UnlockItemData>? OnItemUnlocked;
-    public void RaiseOnItemUnlocked(UnlockItemData item) => Raise(nameof(OnItemUnlocked), OnItemUnlocked, item);
+    private Action<UnlockItemData>? _onItemUnlocked;
+    public event Action<UnlockItemData>? OnItemUnlocked { add => _onItemUnlocked += value; remove => Unsubscribe(ref _onItemUnlocked, value); }
+    public void RaiseOnItemUnlocked(UnlockItemData item) => Raise(nameof(OnItemUnlocked), _onItemUnlocked, item);
 
     // The VIP video was closed without reward.
-    public event Action? OnEarlyQuitRewardedVipAd;
-    public void RaiseOnEarlyQuitRewardedVipAd() => Raise(nameof(OnEarlyQuitRewardedVipAd), OnEarlyQuitRewardedVipAd);
+    private Action? _onEarlyQuitRewardedVipAd;
+    public event Action? OnEarlyQuitRewardedVipAd { add => _onEarlyQuitRewardedVipAd += value; remove => Unsubscribe(ref _onEarlyQuitRewardedVipAd, value); }
+    public void RaiseOnEarlyQuitRewardedVipAd() => Raise(nameof(OnEarlyQuitRewardedVipAd), _onEarlyQuitRewardedVipAd);
 
     // The "doublereward" video completed.
-    public event Action? OnRewardDoubleCallBack;
-    public void RaiseOnRewardDoubleCallBack() => Raise(nameof(OnRewardDoubleCallBack), OnRewardDoubleCallBack);
+    private Action? _onRewardDoubleCallBack;
+    public event Action? OnRewardDoubleCallBack { add => _onRewardDoubleCallBack += value; remove => Unsubscribe(ref _onRewardDoubleCallBack, value); }
+    public void RaiseOnRewardDoubleCallBack() => Raise(nameof(OnRewardDoubleCallBack), _onRewardDoubleCallBack);
 
     // The tool-unlock table was loaded.
-    public event Action<ToolState>? OnToolStateLoaded;
-    public void RaiseOnToolStateLoaded(ToolState state) => Raise(nameof(OnToolStateLoaded), OnToolStateLoaded, state);
+    private Action<ToolState>? _onToolStateLoaded;
+    public event Action<ToolState>? OnToolStateLoaded { add => _onToolStateLoaded += value; remove => Unsubscribe(ref _onToolStateLoaded, value); }
+    public void RaiseOnToolStateLoaded(ToolState state) => Raise(nameof(OnToolStateLoaded), _onToolStateLoaded, state);
 
     // The "color" video completed.
-    public event Action<NailColorsData>? OnColorUnlockedRewardedAd;
-    public void RaiseOnColorUnlockedRewardedAd(NailColorsData color) => Raise(nameof(OnColorUnlockedRewardedAd), OnColorUnlockedRewardedAd, color);
+    private Action<NailColorsData>? _onColorUnlockedRewardedAd;
+    public event Action<NailColorsData>? OnColorUnlockedRewardedAd { add => _onColorUnlockedRewardedAd += value; remove => Unsubscribe(ref _onColorUnlockedRewardedAd, value); }
+    public void RaiseOnColorUnlockedRewardedAd(NailColorsData color) => Raise(nameof(OnColorUnlockedRewardedAd), _onColorUnlockedRewardedAd, color);
 
     // The "tip" video completed.
-    public event Action? OnTipJarRewardedVideoCompleted;
-    public void RaiseOnTipJarRewardedVideoCompleted() => Raise(nameof(OnTipJarRewardedVideoCompleted), OnTipJarRewardedVideoCompleted);
+    private Action? _onTipJarRewardedVideoCompleted;
+    public event Action? OnTipJarRewardedVideoCompleted { add => _onTipJarRewardedVideoCompleted += value; remove => Unsubscribe(ref _onTipJarRewardedVideoCompleted, value); }
+    public void RaiseOnTipJarRewardedVideoCompleted() => Raise(nameof(OnTipJarRewardedVideoCompleted), _onTipJarRewardedVideoCompleted);
 
     // The "decoration" video completed.
-    public event Action? OnDecorationClaimed;
-    public void RaiseOnDecorationClaimed() => Raise(nameof(OnDecorationClaimed), OnDecorationClaimed);
+    private Action? _onDecorationClaimed;
+    public event Action? OnDecorationClaimed { add => _onDecorationClaimed += value; remove => Unsubscribe(ref _onDecorationClaimed, value); }
+    public void RaiseOnDecorationClaimed() => Raise(nameof(OnDecorationClaimed), _onDecorationClaimed);
 
     // The "gift_box" video completed.
-    public event Action? OnGiftBoxClaimed;
-    public void RaiseOnGiftBoxClaimed() => Raise(nameof(OnGiftBoxClaimed), OnGiftBoxClaimed);
+    private Action? _onGiftBoxClaimed;
+    public event Action? OnGiftBoxClaimed { add => _onGiftBoxClaimed += value; remove => Unsubscribe(ref _onGiftBoxClaimed, value); }
+    public void RaiseOnGiftBoxClaimed() => Raise(nameof(OnGiftBoxClaimed), _onGiftBoxClaimed);
 
     // A locked shape was pressed.
-    public event Action<NailArtData>? OnNailShapeUnlockedButtonPress;
-    public void RaiseOnNailShapeUnlockedButtonPress(NailArtData shape) => Raise(nameof(OnNailShapeUnlockedButtonPress), OnNailShapeUnlockedButtonPress, shape);
+    private Action<NailArtData>? _onNailShapeUnlockedButtonPress;
+    public event Action<NailArtData>? OnNailShapeUnlockedButtonPress { add => _onNailShapeUnlockedButtonPress += value; remove => Unsubscribe(ref _onNailShapeUnlockedButtonPress, value); }
+    public void RaiseOnNailShapeUnlockedButtonPress(NailArtData shape) => Raise(nameof(OnNailShapeUnlockedButtonPress), _onNailShapeUnlockedButtonPress, shape);
 
     // A locked sprinkle was pressed.
-    public event Action<NailSprinkleReferenceData>? OnNailSprikleUnlockedButtonPress;
-    public void RaiseOnNailSprikleUnlockedButtonPress(NailSprinkleReferenceData sprinkle) => Raise(nameof(OnNailSprikleUnlockedButtonPress), OnNailSprikleUnlockedButtonPress, sprinkle);
+    private Action<NailSprinkleReferenceData>? _onNailSprikleUnlockedButtonPress;
+    public event Action<NailSprinkleReferenceData>? OnNailSprikleUnlockedButtonPress { add => _onNailSprikleUnlockedButtonPress += value; remove => Unsubscribe(ref _onNailSprikleUnlockedButtonPress, value); }
+    public void RaiseOnNailSprikleUnlockedButtonPress(NailSprinkleReferenceData sprinkle) => Raise(nameof(OnNailSprikleUnlockedButtonPress), _onNailSprikleUnlockedButtonPress, sprinkle);
 
     // The "nail_shape" video completed.
-    public event Action<NailArtData>? OnNailShapeRewardedVideoCompleted;
-    public void RaiseOnNailShapeRewardedVideoCompleted(NailArtData shape) => Raise(nameof(OnNailShapeRewardedVideoCompleted), OnNailShapeRewardedVideoCompleted, shape);
+    private Action<NailArtData>? _onNailShapeRewardedVideoCompleted;
+    public event Action<NailArtData>? OnNailShapeRewardedVideoCompleted { add => _onNailShapeRewardedVideoCompleted += value; remove => Unsubscribe(ref _onNailShapeRewardedVideoCompleted, value); }
+    public void RaiseOnNailShapeRewardedVideoCompleted(NailArtData shape) => Raise(nameof(OnNailShapeRewardedVideoCompleted), _onNailShapeRewardedVideoCompleted, shape);
 
     // A sprinkle was unlocked by video.
-    public event Action<NailSprinkleData>? OnNailSprinkleRewardedVideoCompleted;
-    public void RaiseOnNailSprinkleRewardedVideoCompleted(NailSprinkleData sprinkle) => Raise(nameof(OnNailSprinkleRewardedVideoCompleted), OnNailSprinkleRewardedVideoCompleted, sprinkle);
+    private Action<NailSprinkleData>? _onNailSprinkleRewardedVideoCompleted;
+    public event Action<NailSprinkleData>? OnNailSprinkleRewardedVideoCompleted { add => _onNailSprinkleRewardedVideoCompleted += value; remove => Unsubscribe(ref _onNailSprinkleRewardedVideoCompleted, value); }
+    public void RaiseOnNailSprinkleRewardedVideoCompleted(NailSprinkleData sprinkle) => Raise(nameof(OnNailSprinkleRewardedVideoCompleted), _onNailSprinkleRewardedVideoCompleted, sprinkle);
 
     // The "offline_income" video completed.
-    public event Action? OnOfflineIncomeRewardedVideoCompleted;
-    public void RaiseOnOfflineIncomeRewardedVideoCompleted() => Raise(nameof(OnOfflineIncomeRewardedVideoCompleted), OnOfflineIncomeRewardedVideoCompleted);
+    private Action? _onOfflineIncomeRewardedVideoCompleted;
+    public event Action? OnOfflineIncomeRewardedVideoCompleted { add => _onOfflineIncomeRewardedVideoCompleted += value; remove => Unsubscribe(ref _onOfflineIncomeRewardedVideoCompleted, value); }
+    public void RaiseOnOfflineIncomeRewardedVideoCompleted() => Raise(nameof(OnOfflineIncomeRewardedVideoCompleted), _onOfflineIncomeRewardedVideoCompleted);
 }

@@ -4,43 +4,55 @@ namespace Lacquer.Game.Core.Events;
 public sealed partial class UiManager
 {
     // A rush-hour tool button was pressed.
-    public event Action<ActivityType>? OnUIRushHourToolClick;
-    public void RaiseOnUIRushHourToolClick(ActivityType activity) => Raise(nameof(OnUIRushHourToolClick), OnUIRushHourToolClick, activity);
+    private Action<ActivityType>? _onUIRushHourToolClick;
+    public event Action<ActivityType>? OnUIRushHourToolClick { add => _onUIRushHourToolClick += value; remove => Unsubscribe(ref _onUIRushHourToolClick, value); }
+    public void RaiseOnUIRushHourToolClick(ActivityType activity) => Raise(nameof(OnUIRushHourToolClick), _onUIRushHourToolClick, activity);
 
     // A customer's order started using a tool.
-    public event Action<float, ActivityType>? OnRushHourToolStart;
-    public void RaiseOnRushHourToolStart(float processingSeconds, ActivityType activity) => Raise(nameof(OnRushHourToolStart), OnRushHourToolStart, processingSeconds, activity);
+    private Action<float, ActivityType>? _onRushHourToolStart;
+    public event Action<float, ActivityType>? OnRushHourToolStart { add => _onRushHourToolStart += value; remove => Unsubscribe(ref _onRushHourToolStart, value); }
+    public void RaiseOnRushHourToolStart(float processingSeconds, ActivityType activity) => Raise(nameof(OnRushHourToolStart), _onRushHourToolStart, processingSeconds, activity);
 
-    public event Action<ActivityType>? OnRushHourToolStop;
-    public void RaiseOnRushHourToolStop(ActivityType activity) => Raise(nameof(OnRushHourToolStop), OnRushHourToolStop, activity);
+    private Action<ActivityType>? _onRushHourToolStop;
+    public event Action<ActivityType>? OnRushHourToolStop { add => _onRushHourToolStop += value; remove => Unsubscribe(ref _onRushHourToolStop, value); }
+    public void RaiseOnRushHourToolStop(ActivityType activity) => Raise(nameof(OnRushHourToolStop), _onRushHourToolStop, activity);
 
-    public event Action<int, bool>? OnRushHourOrderComplete;
-    public void RaiseOnRushHourOrderComplete(int customerId, bool fullyServed) => Raise(nameof(OnRushHourOrderComplete), OnRushHourOrderComplete, customerId, fullyServed);
+    private Action<int, bool>? _onRushHourOrderComplete;
+    public event Action<int, bool>? OnRushHourOrderComplete { add => _onRushHourOrderComplete += value; remove => Unsubscribe(ref _onRushHourOrderComplete, value); }
+    public void RaiseOnRushHourOrderComplete(int customerId, bool fullyServed) => Raise(nameof(OnRushHourOrderComplete), _onRushHourOrderComplete, customerId, fullyServed);
 
-    public event Action<int, int>? OnRushHourOrderCoinCollected;
-    public void RaiseOnRushHourOrderCoinCollected(int seatId, int coins) => Raise(nameof(OnRushHourOrderCoinCollected), OnRushHourOrderCoinCollected, seatId, coins);
+    private Action<int, int>? _onRushHourOrderCoinCollected;
+    public event Action<int, int>? OnRushHourOrderCoinCollected { add => _onRushHourOrderCoinCollected += value; remove => Unsubscribe(ref _onRushHourOrderCoinCollected, value); }
+    public void RaiseOnRushHourOrderCoinCollected(int seatId, int coins) => Raise(nameof(OnRushHourOrderCoinCollected), _onRushHourOrderCoinCollected, seatId, coins);
 
-    public event Action? OnTutorialCustomerServed;
-    public void RaiseOnTutorialCustomerServed() => Raise(nameof(OnTutorialCustomerServed), OnTutorialCustomerServed);
+    private Action? _onTutorialCustomerServed;
+    public event Action? OnTutorialCustomerServed { add => _onTutorialCustomerServed += value; remove => Unsubscribe(ref _onTutorialCustomerServed, value); }
+    public void RaiseOnTutorialCustomerServed() => Raise(nameof(OnTutorialCustomerServed), _onTutorialCustomerServed);
 
-    public event Action<int, bool>? OnShowVacantSeat;
-    public void RaiseOnShowVacantSeat(int seat, bool fullyServed) => Raise(nameof(OnShowVacantSeat), OnShowVacantSeat, seat, fullyServed);
+    private Action<int, bool>? _onShowVacantSeat;
+    public event Action<int, bool>? OnShowVacantSeat { add => _onShowVacantSeat += value; remove => Unsubscribe(ref _onShowVacantSeat, value); }
+    public void RaiseOnShowVacantSeat(int seat, bool fullyServed) => Raise(nameof(OnShowVacantSeat), _onShowVacantSeat, seat, fullyServed);
 
     // The rush hour's scheduled spawning finished.
-    public event Action? OnAllCustomersSpawned;
-    public void RaiseOnAllCustomersSpawned() => Raise(nameof(OnAllCustomersSpawned), OnAllCustomersSpawned);
+    private Action? _onAllCustomersSpawned;
+    public event Action? OnAllCustomersSpawned { add => _onAllCustomersSpawned += value; remove => Unsubscribe(ref _onAllCustomersSpawned, value); }
+    public void RaiseOnAllCustomersSpawned() => Raise(nameof(OnAllCustomersSpawned), _onAllCustomersSpawned);
 
     // No waiting customer wants the offered tool.
-    public event Action<string>? OnIncorrectToolUsedInRushHour;
-    public void RaiseOnIncorrectToolUsedInRushHour(string toolName) => Raise(nameof(OnIncorrectToolUsedInRushHour), OnIncorrectToolUsedInRushHour, toolName);
+    private Action<string>? _onIncorrectToolUsedInRushHour;
+    public event Action<string>? OnIncorrectToolUsedInRushHour { add => _onIncorrectToolUsedInRushHour += value; remove => Unsubscribe(ref _onIncorrectToolUsedInRushHour, value); }
+    public void RaiseOnIncorrectToolUsedInRushHour(string toolName) => Raise(nameof(OnIncorrectToolUsedInRushHour), _onIncorrectToolUsedInRushHour, toolName);
 
-    public event Action<string>? OnToolBusyInRushHour;
-    public void RaiseOnToolBusyInRushHour(string message) => Raise(nameof(OnToolBusyInRushHour), OnToolBusyInRushHour, message);
+    private Action<string>? _onToolBusyInRushHour;
+    public event Action<string>? OnToolBusyInRushHour { add => _onToolBusyInRushHour += value; remove => Unsubscribe(ref _onToolBusyInRushHour, value); }
+    public void RaiseOnToolBusyInRushHour(string message) => Raise(nameof(OnToolBusyInRushHour), _onToolBusyInRushHour, message);
 
-    public event Action<string>? OnSeatUnavailableInRushHour;
-    public void RaiseOnSeatUnavailableInRushHour(string message) => Raise(nameof(OnSeatUnavailableInRushHour), OnSeatUnavailableInRushHour, message);
+    private Action<string>? _onSeatUnavailableInRushHour;
+    public event Action<string>? OnSeatUnavailableInRushHour { add => _onSeatUnavailableInRushHour += value; remove => Unsubscribe(ref _onSeatUnavailableInRushHour, value); }
+    public void RaiseOnSeatUnavailableInRushHour(string message) => Raise(nameof(OnSeatUnavailableInRushHour), _onSeatUnavailableInRushHour, message);
 
     // Call was pressed with an empty queue.
-    public event Action? OnNoWaitingCustomerInRushHour;
-    public void RaiseOnNoWaitingCustomerInRushHour() => Raise(nameof(OnNoWaitingCustomerInRushHour), OnNoWaitingCustomerInRushHour);
+    private Action? _onNoWaitingCustomerInRushHour;
+    public event Action? OnNoWaitingCustomerInRushHour { add => _onNoWaitingCustomerInRushHour += value; remove => Unsubscribe(ref _onNoWaitingCustomerInRushHour, value); }
+    public void RaiseOnNoWaitingCustomerInRushHour() => Raise(nameof(OnNoWaitingCustomerInRushHour), _onNoWaitingCustomerInRushHour);
 }

@@ -5,14 +5,48 @@ namespace Lacquer.Game.Core.Events;
 
 /// <summary>
 /// The game-wide event hub; it lives with the scene and has no behaviour of its own.
-/// Convention: every hub event is a C# event <c>OnX</c> (subscribe with <c>+=</c>, remove with <c>-=</c>) and
-/// has one raise method <c>RaiseOnX(payload)</c> that publishers anywhere call. Raising calls the subscribers
-/// in subscription order; an event without subscribers does nothing, and a subscriber that throws is logged
-/// without keeping the later ones from hearing the event.
+/// Every hub event is a C# event <c>OnX</c> with one raise method <c>RaiseOnX(payload)</c> that publishers call.
+/// Order is fixed: raising calls the subscribers in the order they subscribed (so of two components subscribing
+/// in their Awake, the one created first hears first); unsubscribing removes the earliest matching
+/// (object, method) pair. Subscribing or unsubscribing while an event is being raised takes effect from its
+/// next raise. An event without subscribers does nothing, and a subscriber that throws is logged without keeping
+/// the later ones from hearing the event.
 /// Subscribers on persistent objects must subscribe again after a scene load: each scene has its own hub.
 /// </summary>
 public sealed partial class UiManager : SceneSingleton<UiManager>
 {
+    private static void Unsubscribe<T>(ref T? handlers, T? handler) where T : Delegate
+    {
+        if (handlers == null || handler == null) return;
+        if (handler.HasSingleTarget)
+        {
+            int index = 0;
+            foreach (var subscriber in Delegate.EnumerateInvocationList(handlers))
+            {
+                if (subscriber.Equals(handler))
+                {
+                    handlers = WithoutEntry(handlers, index);
+                    return;
+                }
+                index++;
+            }
+            return;
+        }
+        // A combined handler: remove it as one run, as the language does.
+        handlers = (T?)Delegate.Remove(handlers, handler);
+    }
+
+    private static T? WithoutEntry<T>(T handlers, int index) where T : Delegate
+    {
+        Delegate? rest = null;
+        int i = 0;
+        foreach (var subscriber in Delegate.EnumerateInvocationList(handlers))
+        {
+            if (i++ != index) rest = Delegate.Combine(rest, subscriber);
+        }
+        return (T?)rest;
+    }
+
     private static void Raise(string name, Action? handlers)
     {
         if (handlers == null) return;

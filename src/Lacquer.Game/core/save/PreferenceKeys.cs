@@ -3,7 +3,7 @@ namespace Lacquer.Game.Core.Save;
 /// <summary>
 /// Every preference key of the game. Keys are exact, case-sensitive strings in one namespace: record keys are
 /// bare names (colour names, shape and tool identifiers, sprinkle names, upgrade item names), so they must not
-/// collide with each other or with the keys below (<see cref="RecordKeyCheck"/>).
+/// collide with each other or with the keys in <see cref="Fixed"/>; start-up checks that once the tables are loaded.
 /// <code>
 /// Key                              Type    Default when absent          Owner
 /// Level                            string  authored level record, written at once   game manager (level record)
@@ -11,7 +11,7 @@ namespace Lacquer.Game.Core.Save;
 /// music_sound / sfx_sound / vibrate int    1                            settings, sound manager
 /// Consent                          int     0                            consent screens, ad wrapper
 /// AdsToggle / AnalyticsToggle      int     1                            consent screens
-/// show_rate_us                     int     absent (1 once shown)        upgrade panel, rate-us
+/// show_rate_us                     int     absent (1 once shown; only its presence counts)   upgrade panel, rate-us
 /// FTUE                             int     0                            main menu
 /// coins / tips                     int     0                            economy, tip jar
 /// oldLaunchTime                    string  absent (clock ticks)         offline income
@@ -79,6 +79,13 @@ public static class PreferenceKeys
         OldLaunchTime, TotalSalonUpgrades, TotalToolUnlocks, Ftue, LastForcedRvLevel, ConsecutiveLevelsPlayed,
         UsedUnlockedNailShape, UsedUnlockedNailPolishColor, FirstNailPolishLevel,
     };
+
+    public static bool IsSavedLater(string key)
+    {
+        foreach (var k in SavedLater)
+            if (string.Equals(k, key, StringComparison.Ordinal)) return true;
+        return false;
+    }
 
     /// <summary>Every fixed key (not the record keys named after data), for the collision check.</summary>
     public static readonly IReadOnlyList<string> Fixed = new[]
