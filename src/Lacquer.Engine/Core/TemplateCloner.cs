@@ -7,7 +7,8 @@ namespace Lacquer.Engine.Core;
 /// <summary>
 /// Deep copy of an object tree. Component fields are copied; references to objects, transforms and components
 /// inside the copied tree are redirected to their copies (also inside arrays, lists and delegates bound to
-/// methods); arrays and lists are copied; every other reference is shared, as authored data is.
+/// methods); arrays, lists and plain data objects of <see cref="SerializableAttribute"/> classes are copied;
+/// every other reference is shared, as authored data is.
 /// </summary>
 internal static class TemplateCloner
 {
@@ -17,8 +18,10 @@ internal static class TemplateCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyTree(original, world, scene, null, map);
-        foreach (var pair in map)
-            if (pair.Value is Component copy) Remap(copy, map);
+        var components = new List<Component>();
+        foreach (var value in map.Values)
+            if (value is Component c) components.Add(c);
+        foreach (var copy in components) Remap(copy, map);
         return root;
     }
 
@@ -107,9 +110,34 @@ internal static class TemplateCloner
                 if (type.IsGenericType && type.Namespace == "System.Collections.Generic" && !type.IsValueType &&
                     type.GetGenericTypeDefinition() is var g && (g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>)))
                     return Activator.CreateInstance(type, value)!;
-                return value;
+                return IsCopiedData(type) ? CopyData(value, map) : value;
         }
     }
+
+    // Each copy gets its own body-part lists and the like; one object met twice in the tree is copied once.
+    private static object CopyData(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var done)) return done;
+        var copy = _memberwiseClone(value);
+        map[value] = copy;
+        foreach (var field in FieldsOf(value.GetType()))
+        {
+            var member = field.GetValue(copy);
+            if (member == null) continue;
+            var remapped = RemapValue(member, map);
+            if (!ReferenceEquals(remapped, member)) field.SetValue(copy, remapped);
+        }
+        return copy;
+    }
+
+    private static bool IsCopiedData(Type type) => _copiedData.GetOrAdd(type, static t =>
+        t.IsClass && t.Assembly != typeof(object).Assembly && !typeof(Delegate).IsAssignableFrom(t) &&
+        t.IsDefined(typeof(SerializableAttribute), inherit: false));
+
+    private static readonly ConcurrentDictionary<Type, bool> _copiedData = new();
+
+    private static readonly Func<object, object> _memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
     private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
     {
