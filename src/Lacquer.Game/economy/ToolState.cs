@@ -1,6 +1,6 @@
 namespace Lacquer.Game.Economy;
 
-/// <summary>The authored list of unlockable tools.</summary>
+/// <summary>An authored list of unlockable tools, in ascending unlock level.</summary>
 public sealed class ToolState
 {
     public List<UnlockItemData> unlockItemData = new();

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Persistence;
 
@@ -29,19 +27,11 @@ public sealed class GameSettingData
     public void LoadDataIfNeeded(Preferences preferences)
     {
         _preferences = preferences;
-        if (!preferences.HasKey(Key))
-        {
-            SaveData();
-            return;
-        }
-        var text = preferences.GetString(Key, "");
-        if (TryParseLevel(text, out var level))
-        {
-            currentLevel = level;
-            return;
-        }
-        // A damaged record would otherwise stop every level load; start over from this record's level.
-        Log.Error($"stored \"{Key}\" record {Quote(text)} is not usable; starting from level {currentLevel}");
+        int before = currentLevel;
+        if (!StoredRecord.LoadIfNeeded(preferences, Key, this) || currentLevel >= 1) return;
+        // A level below 1 would stop every level load; start over from the level this record had.
+        Log.Error($"stored \"{Key}\" record {StoredRecord.Quote(preferences.GetString(Key, ""))} is not usable; starting from level {before}");
+        currentLevel = before;
         SaveData();
     }
 
@@ -52,24 +42,6 @@ public sealed class GameSettingData
             Log.Warning($"\"{Key}\" not saved: the record is not bound to the preferences yet");
             return;
         }
-        _preferences.SetString(Key, ToJson());
-        _preferences.Save();
+        StoredRecord.Save(_preferences, Key, this);
     }
-
-    public string ToJson() => new JsonObject { ["currentLevel"] = currentLevel }.ToJsonString();
-
-    private static bool TryParseLevel(string text, out int level)
-    {
-        level = 0;
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject obj && obj["currentLevel"] is JsonValue v
-                && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out level))
-                return level >= 1;
-        }
-        catch (JsonException) { }
-        return false;
-    }
-
-    private static string Quote(string text) => text.Length > 60 ? $"\"{text[..60]}…\"" : $"\"{text}\"";
 }
