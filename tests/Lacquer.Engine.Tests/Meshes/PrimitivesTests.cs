@@ -37,6 +37,8 @@ public class PrimitivesTests
         { "lathe ring", true },
         { "extruded L", true },
         { "extruded smooth oval", true },
+        { "parametric surface", false },
+        { "parametric shell", true },
     };
 
     private static Mesh Build(string shape) => shape switch
@@ -55,6 +57,8 @@ public class PrimitivesTests
         "lathe ring" => Primitives.Lathe(Ring, 16),
         "extruded L" => Primitives.Extrude(ClockwiseL, 0.5f),
         "extruded smooth oval" => Primitives.Extrude(Oval, 0.2f, smoothSides: true),
+        "parametric surface" => Primitives.Surface(4, 3, Dome(1f)),
+        "parametric shell" => Primitives.Shell(4, 3, Dome(1f), Dome(0.8f)),
         _ => throw new ArgumentOutOfRangeException(nameof(shape)),
     };
 
@@ -181,6 +185,10 @@ public class PrimitivesTests
 
     private static Vector3 Weld(Vector3 v) =>
         new(MathF.Round(v.X * 1e4f) + 0f, MathF.Round(v.Y * 1e4f) + 0f, MathF.Round(v.Z * 1e4f) + 0f);
+
+    // A curved patch like a nail: u across X, v along Z, bulging up by the given height.
+    private static Func<float, float, Vector3> Dome(float height) =>
+        (u, v) => new Vector3(u - 0.5f, height * (1f - (2f * u - 1f) * (2f * u - 1f)) * 0.3f + height, v * 2f);
 
     private static Vector2[] RingProfile()
     {
