@@ -171,6 +171,19 @@ public sealed class Mesh
         MarkChanged();
     }
 
+    /// <summary>Removes every vertex, triangle and blend shape, leaving one empty sub-mesh.</summary>
+    public void Clear()
+    {
+        _vertices = Array.Empty<Vector3>();
+        _normals = Array.Empty<Vector3>();
+        _uvs = Array.Empty<Vector2>();
+        _colors = Array.Empty<Color32>();
+        _subMeshes.Clear();
+        _subMeshes.Add(Array.Empty<int>());
+        _blendShapes.Clear();
+        RecalculateBounds();
+    }
+
     /// <summary>Call after editing an array in place.</summary>
     public void MarkChanged() => Version++;
 
