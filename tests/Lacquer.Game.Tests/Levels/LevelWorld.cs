@@ -2,17 +2,18 @@ using Lacquer.Content;
 using Lacquer.Content.DataFiles;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Hosting;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;
 
 namespace Lacquer.Game.Tests.Levels;
 
-/// <summary>A quiet world with the level generation configured from the shipped tables and stand-in models.</summary>
+/// <summary>A quiet headless game with the level generation configured from the shipped tables and stand-in models.</summary>
 internal sealed class LevelWorld : IDisposable
 {
     public LevelWorld(int seed = 20260101, GameData? data = null)
     {
-        World = new GameWorld(seed);
+        Host = new GameHost(new HostOptions { Seed = seed });
         World.Logger.EchoToStandardError = false;
         var holder = World.Create("LevelGenerationSystem");
         Generation = holder.AddComponent<LevelGenerationSystem>();
@@ -23,7 +24,8 @@ internal sealed class LevelWorld : IDisposable
         foreach (var shape in Generation.nailShapesAvailable) Register(shape.NailTemplateKey);
     }
 
-    public GameWorld World { get; }
+    public GameHost Host { get; }
+    public GameWorld World => Host.World;
     public LevelGenerationSystem Generation { get; }
     public int ProgressionType { get; set; }
 
@@ -39,7 +41,7 @@ internal sealed class LevelWorld : IDisposable
 
     private void Register(string key) => TemplateCatalogue.Instance.Register(key, GameObject.CreateTemplate(key));
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => Host.Dispose();
 
     /// <summary>A data folder holding copies of the shipped tables, for tests that spoil one of them.</summary>
     public static string CopyShippedTables()
