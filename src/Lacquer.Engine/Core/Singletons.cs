@@ -9,8 +9,8 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
 {
     public static T Instance => SingletonRegistry.Resolve<T>(persistent: false);
 
-    /// <summary>The registered instance without searching or creating one (null when there is none).</summary>
-    public static T? InstanceIfAny => SingletonRegistry.Peek<T>();
+    /// <summary>The live instance, registered or found in the loaded scenes, but never a new one (null when there is none).</summary>
+    public static T? InstanceIfAny => SingletonRegistry.Find<T>();
 }
 
 /// <summary>
@@ -57,17 +57,22 @@ internal static class SingletonRegistry
         return (T)c;
     }
 
-    public static T Resolve<T>(bool persistent) where T : Component, new()
+    public static T? Find<T>() where T : Component
     {
         var existing = Peek<T>();
         if (existing != null) return existing;
+        var world = GameWorld.Current;
+        var found = world?.FindObjectOfType<T>(includeInactive: true);
+        if (found == null || found.IsDestroyPending || found.GameObject.Scene is not { IsLive: true }) return null;
+        world!.Singletons[typeof(T)] = found;
+        return found;
+    }
+
+    public static T Resolve<T>(bool persistent) where T : Component, new()
+    {
+        var existing = Find<T>();
+        if (existing != null) return existing;
         var world = GameWorld.Current ?? throw new InvalidOperationException($"no game world is running to hold {typeof(T).Name}");
-        var found = world.FindObjectOfType<T>(includeInactive: true);
-        if (found != null && !found.IsDestroyPending)
-        {
-            world.Singletons[typeof(T)] = found;
-            return found;
-        }
         var go = world.Create($"{typeof(T).Name} (auto)");
         go.IsHidden = true;
         if (persistent) world.DontDestroyOnLoad(go);
