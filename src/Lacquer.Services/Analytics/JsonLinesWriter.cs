@@ -74,8 +74,9 @@ public sealed class JsonLinesWriter : IAnalyticsWriter, IDisposable
                     case string s: json.WriteString(key, s); break;
                     case int i: json.WriteNumber(key, i); break;
                     case long l: json.WriteNumber(key, l); break;
-                    case double d: json.WriteNumber(key, d); break;
-                    case float f: json.WriteNumber(key, f); break;
+                    // JSON has no NaN or infinity: those go as text rather than failing the write.
+                    case double d when double.IsFinite(d): json.WriteNumber(key, d); break;
+                    case float f when float.IsFinite(f): json.WriteNumber(key, f); break;
                     default: json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
                 }
             }
