@@ -1,0 +1,35 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Ui.Menus;
+
+namespace Lacquer.Game.Scenes;
+
+/// <summary>
+/// The "Gameplay" scene, where all play happens. It is made of parts, one per area, built in the order of
+/// <see cref="Parts"/> over successive frames of the load; an area adds its objects by adding its entry there.
+/// </summary>
+public static class GameplayScene
+{
+    public static readonly IReadOnlyList<GameplayScenePart> Parts = new GameplayScenePart[]
+    {
+        new("event hub", static scene => scene.Create("UiManager").AddComponent<UiManager>()),
+        new("progress tracker", static scene => scene.Create("ProgressTracker").AddComponent<ProgressTracker>()),
+        // Until customers walk in and sit down themselves.
+        new("stand-in seat", StandInCustomerSeat.AddTo),
+        // Until the main menu exists.
+        new("stand-in menu", StandInMenu.AddTo),
+    };
+
+    /// <summary>Builds one part per frame; a part that fails is logged and the others still come.</summary>
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        for (int i = 0; i < Parts.Count; i++)
+        {
+            var part = Parts[i];
+            try { part.Build(scene); }
+            catch (Exception e) { Log.Exception($"gameplay scene part '{part.Name}' failed to build", e); }
+            yield return (i + 1f) / Parts.Count;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+
+namespace Lacquer.Game.Scenes;
+
+/// <summary>Small builders for the start-up screens: rounded panels, labels and buttons on a 1080×1920 canvas.</summary>
+internal static class UiElements
+{
+    public static readonly Color Blush = new(0.98f, 0.86f, 0.89f);
+    public static readonly Color Cream = new(1f, 0.97f, 0.92f);
+    public static readonly Color Rose = new(0.91f, 0.45f, 0.58f);
+    public static readonly Color Mint = new(0.62f, 0.87f, 0.78f);
+    public static readonly Color Plum = new(0.36f, 0.2f, 0.32f);
+
+    public static GameObject Canvas(Scene scene, string name, int sortingOrder)
+    {
+        var go = scene.Create(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.MatchWidthOrHeight = 0.5f;
+        return go;
+    }
+
+    /// <summary>An element covering its parent.</summary>
+    public static GameObject Fill(GameObject parent, string name)
+    {
+        var go = parent.Scene!.Create(name, parent.Transform);
+        RectTransform.Of(go).Stretch();
+        return go;
+    }
+
+    /// <summary>An element of <paramref name="size"/> canvas units centred on a point given as a fraction of the parent.</summary>
+    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var go = parent.Scene!.Create(name, parent.Transform);
+        var rect = RectTransform.Of(go);
+        rect.SetAnchors(anchor, anchor);
+        rect.SizeDelta = size;
+        return go;
+    }
+
+    public static Image Panel(GameObject go, Color color, float cornerRadius = 0f, bool shadow = false)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        if (shadow) go.AddComponent<DropShadow>();
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string value, float fontSize, Color color)
+    {
+        var text = Fill(parent, name).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.MaxFontSize = fontSize;
+        text.BestFit = true;
+        text.Color = color;
+        return text;
+    }
+
+    public static Button Button(GameObject parent, string name, string label, Vector2 anchor, Color color)
+    {
+        var go = Box(parent, name, anchor, new Vector2(560f, 170f));
+        Panel(go, color, cornerRadius: 85f, shadow: true);
+        var button = go.AddComponent<Button>();
+        Label(go, "Label", label, 72f, Engine.Maths.Color.White);
+        return button;
+    }
+}

@@ -1,0 +1,44 @@
+using Lacquer.Engine.Hosting;
+using Lacquer.Engine.Persistence;
+using Lacquer.Game.Scenes;
+
+namespace Lacquer.Game.Tests.Startup;
+
+/// <summary>A headless game in its own data folder, whose saved preferences can be written before it boots.</summary>
+internal sealed class StartupRun : IDisposable
+{
+    public StartupRun(Action<Preferences>? savedBefore = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-startup-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+        if (savedBefore != null)
+        {
+            var earlier = Preferences.Open(Path.Combine(DataDirectory, "prefs.json"));
+            savedBefore(earlier);
+            earlier.Save();
+        }
+        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory });
+        Host.World.Logger.EchoToStandardError = false;
+    }
+
+    public string DataDirectory { get; }
+    public GameHost Host { get; }
+    public LacquerGame? Game { get; private set; }
+    public Preferences Preferences => Host.World.Preferences;
+    public string ActiveScene => Host.World.Scenes.Active.Name;
+
+    public StartupRun Boot(GameOptions? options = null)
+    {
+        Game = LacquerGame.Boot(Host, options);
+        return this;
+    }
+
+    /// <summary>Steps until "Gameplay" is the active scene; false when it is not within <paramref name="seconds"/>.</summary>
+    public bool RunUntilGameplay(float seconds = 5f) => Host.RunUntil(() => ActiveScene == GameScenes.Gameplay, (int)(seconds * 60));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+}
