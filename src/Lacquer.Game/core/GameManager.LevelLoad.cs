@@ -37,6 +37,7 @@ public sealed partial class GameManager
         if (customerData.customerTemplate == null)
         {
             Log.Error($"level {currentCustomerNo} has no customer model; the level is not loaded");
+            customerData = null;
             return;
         }
         var spawnAt = customerSpawnPoint != null ? customerSpawnPoint.Position : Vector3.Zero;

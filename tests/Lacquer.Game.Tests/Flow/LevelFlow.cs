@@ -56,6 +56,13 @@ internal sealed class LevelFlow : IDisposable
         Host.Step();
     }
 
+    /// <summary>The first level of the shipped old progression that matches.</summary>
+    public static int FirstAuthoredLevel(Func<CustomerData, bool> match)
+    {
+        using var probe = new LevelFlow(1);
+        return probe.Generation.customersSequenceOld.AllCustomersInSequence.First(match).CustomerOrderOfAppearance;
+    }
+
     public GameHost Host { get; }
     public GameWorld World => Host.World;
     public GameData Data { get; }

@@ -9,20 +9,12 @@ public class LevelFlowTests
 {
     private const double Frame = 1.0 / 60.0;
 
-    /// <summary>The first authored salon level (old progression) with three activities, none of which waits for a shape.</summary>
-    private static int ThreeActivityLevel(LevelFlow flow)
-    {
-        var levels = flow.Generation.customersSequenceOld.AllCustomersInSequence;
-        return levels.First(c => c.levelType == GameEnums.LevelType.Custom && !c.IsVip && c.CustomerToolRequests.Count == 3
-            && c.CustomerToolRequests.All(t => t.currentActivityType is not (ActivityType.NailCutting or ActivityType.NailFiling))).CustomerOrderOfAppearance;
-    }
+    /// <summary>The first authored salon level with three activities, none of which waits for a shape.</summary>
+    private static int ThreeActivityLevel() => LevelFlow.FirstAuthoredLevel(c => c.levelType == GameEnums.LevelType.Custom && !c.IsVip
+        && c.CustomerToolRequests.Count == 3 && c.CustomerToolRequests.All(t => t.currentActivityType is not (ActivityType.NailCutting or ActivityType.NailFiling)));
 
-    private static LevelFlow ThreeActivityFlow(int paletteMode = 1, int decorationMinLevel = 100, int sprinkleUnlockLevel = 999)
-    {
-        int level;
-        using (var probe = new LevelFlow(1)) level = ThreeActivityLevel(probe);
-        return new LevelFlow(level, paletteMode, decorationMinLevel, sprinkleUnlockLevel);
-    }
+    private static LevelFlow ThreeActivityFlow(int paletteMode = 1, int decorationMinLevel = 100, int sprinkleUnlockLevel = 999) =>
+        new(ThreeActivityLevel(), paletteMode, decorationMinLevel, sprinkleUnlockLevel);
 
     [Fact]
     public void A_three_activity_level_walks_to_level_complete_with_its_delays()
@@ -109,8 +101,7 @@ public class LevelFlowTests
     [MemberData(nameof(Offers))]
     public void After_painting_a_decoration_or_sprinkle_offer_comes_first(int decorationFrom, int sprinklesFrom, string? offer)
     {
-        int level;
-        using (var probe = new LevelFlow(1)) level = ThreeActivityLevel(probe);
+        int level = ThreeActivityLevel();
         using var flow = new LevelFlow(level, decorationMinLevel: decorationFrom == 0 ? level : decorationFrom,
             sprinkleUnlockLevel: sprinklesFrom <= 0 ? level + sprinklesFrom : sprinklesFrom);
         Assert.True(flow.Manager.customerData!.HasToolDataNamed("NailPolish"));

@@ -8,19 +8,13 @@ namespace Lacquer.Game.Tests.Flow;
 
 public class ShapeFirstTests
 {
-    private static int FirstLevel(Func<CustomerData, bool> match)
-    {
-        using var probe = new LevelFlow(1);
-        return probe.Generation.customersSequenceOld.AllCustomersInSequence.First(match).CustomerOrderOfAppearance;
-    }
-
     private static bool Names(CustomerData c, params string[] tools) =>
         c.levelType == GameEnums.LevelType.Custom && c.CustomerToolRequests.Select(t => t.ToolName).SequenceEqual(tools);
 
     [Fact]
     public void Filing_without_cutting_waits_for_the_shape_and_the_filer_lines_up_with_the_guide()
     {
-        int level = FirstLevel(c => c.CustomerToolRequests.Count > 0 && c.CustomerToolRequests[0].ToolName == "NailFiler" && !c.HasToolDataNamed("NailCutter"));
+        int level = LevelFlow.FirstAuthoredLevel(c => c.CustomerToolRequests.Count > 0 && c.CustomerToolRequests[0].ToolName == "NailFiler" && !c.HasToolDataNamed("NailCutter"));
         using var flow = new LevelFlow(level);
         flow.Hub.RaiseOnPlayLevelButtonPress();
         Assert.Equal("OnActivityStarted:NailFiler", flow.Names[^1]);
@@ -49,7 +43,7 @@ public class ShapeFirstTests
     [Fact]
     public void A_tool_sent_out_before_cutting_does_not_come_back_on_a_second_camera_focus()
     {
-        int level = FirstLevel(c => c.CustomerToolRequests.Count == 2 && c.CustomerToolRequests[1].ToolName == "NailCutter" && c.CustomerToolRequests[0].ToolName != "NailFiler");
+        int level = LevelFlow.FirstAuthoredLevel(c => c.CustomerToolRequests.Count == 2 && c.CustomerToolRequests[1].ToolName == "NailCutter" && c.CustomerToolRequests[0].ToolName != "NailFiler");
         using var flow = new LevelFlow(level);
         flow.Play();
         flow.FinishCurrentActivity();
@@ -65,7 +59,7 @@ public class ShapeFirstTests
     [Fact]
     public void Cutting_brings_its_tool_once_the_shape_is_chosen()
     {
-        int level = FirstLevel(c => Names(c, "NailCutter") || (c.CustomerToolRequests.Count > 0 && c.CustomerToolRequests[0].ToolName == "NailCutter"));
+        int level = LevelFlow.FirstAuthoredLevel(c => Names(c, "NailCutter") || (c.CustomerToolRequests.Count > 0 && c.CustomerToolRequests[0].ToolName == "NailCutter"));
         using var flow = new LevelFlow(level);
         flow.Play();
         Assert.Null(flow.Manager.customerToolRequest);

@@ -31,15 +31,7 @@ public class BadDataFileTests
         var dir = LevelWorld.CopyShippedTables();
         try
         {
-            var path = Path.Combine(dir, file);
-            if (find == null) File.Delete(path);
-            else if (find.Length == 0) File.WriteAllText(path, replace);
-            else
-            {
-                var text = File.ReadAllText(path);
-                Assert.Contains(find, text);
-                File.WriteAllText(path, text.Replace(find, replace));
-            }
+            Spoil(dir, file, find, replace);
             using var world = new GameWorld();
             world.Logger.EchoToStandardError = false;
             var data = GameData.Load(new DataFiles(dir));
@@ -47,6 +39,20 @@ public class BadDataFileTests
             AssertPlayable(data);
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>Spoils one file of a data folder as a row of <see cref="Spoilt"/> says.</summary>
+    internal static void Spoil(string dir, string file, string? find, string? replace)
+    {
+        var path = Path.Combine(dir, file);
+        if (find == null) File.Delete(path);
+        else if (find.Length == 0) File.WriteAllText(path, replace);
+        else
+        {
+            var text = File.ReadAllText(path);
+            Assert.Contains(find, text);
+            File.WriteAllText(path, text.Replace(find, replace));
+        }
     }
 
     [Fact]
