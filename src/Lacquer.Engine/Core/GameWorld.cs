@@ -166,6 +166,7 @@ public sealed partial class GameWorld : IDisposable
 
     public void Dispose()
     {
+        foreach (var s in _systems) Guard(s, static (s, w) => s.WorldDisposed(w));
         Logger.Dispose();
         if (_current.Value == this) _current.Value = null;
     }

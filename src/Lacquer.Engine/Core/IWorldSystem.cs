@@ -17,4 +17,7 @@ public interface IWorldSystem
 
     /// <summary>The object is being destroyed; drop whatever refers to it.</summary>
     void ObjectDestroyed(GameObject gameObject) { }
+
+    /// <summary>The world is being disposed; release what the system holds outside managed memory.</summary>
+    void WorldDisposed(GameWorld world) { }
 }

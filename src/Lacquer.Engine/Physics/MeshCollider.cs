@@ -1,0 +1,231 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Meshes;
+
+namespace Lacquer.Engine.Physics;
+
+/// <summary>
+/// A collider made from a <see cref="Meshes.Mesh"/>: its triangles (hits report the triangle and its texture
+/// coordinate), or with <see cref="Convex"/> the hull of its vertices. A moving, non-kinematic body always uses the
+/// hull. The shape is a snapshot: assigning <see cref="Mesh"/> (even the same mesh again) rebuilds it, and
+/// <see cref="RequestRebuild"/> does so from any thread at the next physics update on the game thread.
+/// </summary>
+public sealed class MeshCollider : ConvexCollider
+{
+    private Mesh? _mesh;
+    private bool _convex;
+    private volatile bool _rebuildRequested;
+    private TriangleBvh? _triangles;
+    private Vector2[] _uvs = Array.Empty<Vector2>();
+    private TriangleMesh? _jitterMesh;
+    private Vector3[] _scaledVertices = Array.Empty<Vector3>();
+    private bool _warnedDynamic;
+
+    [ThreadStatic] private static List<int>? _candidates;
+
+    /// <summary>The mesh whose shape this collider takes; assigning rebuilds the shape. Null means no shape.</summary>
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set { _mesh = value; MarkShapeChanged(); }
+    }
+
+    /// <summary>Use the convex hull of the vertices instead of the triangles.</summary>
+    public bool Convex
+    {
+        get => _convex;
+        set
+        {
+            if (_convex == value) return;
+            _convex = value;
+            MarkShapeChanged();
+            Owner?.Rebind(this);
+        }
+    }
+
+    /// <summary>Asks for a rebuild from the mesh's current vertices at the next physics update. Safe from any thread.</summary>
+    public void RequestRebuild()
+    {
+        _rebuildRequested = true;
+        Owner?.NotifyRebuildRequested();
+    }
+
+    /// <summary>Runs a requested rebuild; game thread.</summary>
+    internal void ApplyRequestedRebuild()
+    {
+        if (!_rebuildRequested) return;
+        _rebuildRequested = false;
+        MarkShapeChanged();
+    }
+
+    internal bool UsesTriangles => !_convex && _triangles != null;
+
+    private protected override void BuildShape(Vector3 scale)
+    {
+        Shape = null;
+        _triangles = null;
+        _jitterMesh = null;
+        var mesh = _mesh;
+        if (mesh == null || mesh.VertexCount == 0) return;
+        var source = mesh.Vertices;
+        _scaledVertices = new Vector3[source.Length];
+        for (int i = 0; i < source.Length; i++) _scaledVertices[i] = source[i] * scale;
+        var triangles = mesh.GetAllTriangles();
+        _uvs = mesh.Uvs.Length == source.Length ? (Vector2[])mesh.Uvs.Clone() : Array.Empty<Vector2>();
+        if (_convex || triangles.Length == 0)
+        {
+            Shape = HullOf(_scaledVertices);
+            return;
+        }
+        _triangles = new TriangleBvh(_scaledVertices, triangles);
+        _jitterMesh = TriangleMesh.Create<Vector3>(_scaledVertices, triangles, true);
+    }
+
+    private static RigidBodyShape HullOf(Vector3[] vertices)
+    {
+        var points = new JVector[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i];
+        return new PointCloudShape(points);
+    }
+
+    internal override void CollectShapes(List<RigidBodyShape> into, bool forDynamicBody)
+    {
+        RefreshPose();
+        if (Shape != null)
+        {
+            into.Add(Shape);
+            return;
+        }
+        if (_triangles == null) return;
+        if (forDynamicBody)
+        {
+            if (!_warnedDynamic) Log.Warning($"{this}: a moving body cannot use triangles; using the convex hull");
+            _warnedDynamic = true;
+            into.Add(HullOf(_scaledVertices));
+            return;
+        }
+        foreach (var shape in TriangleShape.CreateAllShapes(_jitterMesh!)) into.Add(shape);
+    }
+
+    private protected override Bounds ComputeBounds()
+    {
+        if (Shape != null) return base.ComputeBounds();
+        if (_triangles == null) return new Bounds(PosePosition, Vector3.Zero);
+        var local = _triangles.LocalBounds;
+        var rotation = Matrix4x4.CreateFromQuaternion(PoseRotation);
+        var extents = local.Extents;
+        var worldExtents = new Vector3(
+            MathF.Abs(rotation.M11) * extents.X + MathF.Abs(rotation.M21) * extents.Y + MathF.Abs(rotation.M31) * extents.Z,
+            MathF.Abs(rotation.M12) * extents.X + MathF.Abs(rotation.M22) * extents.Y + MathF.Abs(rotation.M32) * extents.Z,
+            MathF.Abs(rotation.M13) * extents.X + MathF.Abs(rotation.M23) * extents.Y + MathF.Abs(rotation.M33) * extents.Z);
+        return new Bounds(PosePosition + Vector3.Transform(local.Center, PoseRotation), worldExtents * 2f);
+    }
+
+    private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - PosePosition, Quaternion.Conjugate(PoseRotation));
+
+    internal override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        RefreshPose();
+        hit = default;
+        if (_triangles == null) return Shape != null && base.Raycast(origin, direction, maxDistance, out hit);
+        var inverse = Quaternion.Conjugate(PoseRotation);
+        var localOrigin = Vector3.Transform(origin - PosePosition, inverse);
+        var localDirection = Vector3.Transform(direction, inverse);
+        if (!_triangles.Raycast(localOrigin, localDirection, maxDistance, out int triangle, out float distance, out var barycentric)) return false;
+        hit = TriangleHit(triangle, barycentric, origin + direction * distance, distance);
+        return true;
+    }
+
+    private RaycastHit TriangleHit(int triangle, Vector3 barycentric, Vector3 point, float distance)
+    {
+        var bvh = _triangles!;
+        var a = bvh.Corner(triangle, 0);
+        var normal = MathUtil.SafeNormalize(Vector3.Cross(bvh.Corner(triangle, 1) - a, bvh.Corner(triangle, 2) - a));
+        var uv = Vector2.Zero;
+        if (_uvs.Length > 0)
+            uv = _uvs[bvh.CornerIndex(triangle, 0)] * barycentric.X + _uvs[bvh.CornerIndex(triangle, 1)] * barycentric.Y + _uvs[bvh.CornerIndex(triangle, 2)] * barycentric.Z;
+        return new RaycastHit
+        {
+            Point = point,
+            Normal = Vector3.Transform(normal, PoseRotation),
+            Distance = distance,
+            Collider = this,
+            TriangleIndex = triangle,
+            Barycentric = barycentric,
+            TextureCoord = uv,
+        };
+    }
+
+    private List<int> Candidates(Vector3 worldMin, Vector3 worldMax)
+    {
+        var list = _candidates ??= new List<int>();
+        list.Clear();
+        var centre = ToLocal((worldMin + worldMax) * 0.5f);
+        // A sphere around the world box is rotation-proof in the mesh's frame.
+        float radius = ((worldMax - worldMin) * 0.5f).Length();
+        _triangles!.Query(centre - new Vector3(radius), centre + new Vector3(radius), list);
+        return list;
+    }
+
+    internal override bool Sweep<T>(in T shape, float extent, Quaternion rotation, Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        RefreshPose();
+        hit = default;
+        if (_triangles == null) return Shape != null && base.Sweep(shape, extent, rotation, origin, direction, maxDistance, out hit);
+        var end = origin + direction * maxDistance;
+        var candidates = Candidates(Vector3.Min(origin, end) - new Vector3(extent), Vector3.Max(origin, end) + new Vector3(extent));
+        JQuaternion qa = rotation, qb = PoseRotation;
+        JVector pa = origin, pb = PosePosition, sweep = direction, still = JVector.Zero;
+        var localDirection = Vector3.Transform(direction, Quaternion.Conjugate(PoseRotation));
+        float best = maxDistance;
+        int bestTriangle = -1;
+        Vector3 bestPoint = default;
+        foreach (int t in candidates)
+        {
+            var a = _triangles.Corner(t, 0);
+            var b = _triangles.Corner(t, 1);
+            var c = _triangles.Corner(t, 2);
+            // Back faces are skipped, so a cast from inside a closed mesh passes out of it.
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), localDirection) >= 0f) continue;
+            var triangle = new TriangleSupport(a, b, c);
+            if (!NarrowPhase.Sweep(shape, triangle, qa, qb, pa, pb, sweep, still, out _, out JVector onB, out _, out float lambda)) continue;
+            if (!(lambda > 0f) || lambda > best) continue;
+            best = lambda;
+            bestTriangle = t;
+            bestPoint = onB;
+        }
+        if (bestTriangle < 0) return false;
+        var local = ToLocal(bestPoint);
+        var barycentric = TriangleBvh.BarycentricOf(local, _triangles.Corner(bestTriangle, 0), _triangles.Corner(bestTriangle, 1), _triangles.Corner(bestTriangle, 2));
+        hit = TriangleHit(bestTriangle, barycentric, bestPoint, best);
+        return true;
+    }
+
+    internal override bool Overlaps<T>(in T shape, float extent, Quaternion rotation, Vector3 position)
+    {
+        RefreshPose();
+        if (_triangles == null) return Shape != null && base.Overlaps(shape, extent, rotation, position);
+        var candidates = Candidates(position - new Vector3(extent), position + new Vector3(extent));
+        JQuaternion qa = rotation, qb = PoseRotation;
+        JVector pa = position, pb = PosePosition;
+        foreach (int t in candidates)
+        {
+            var triangle = new TriangleSupport(_triangles.Corner(t, 0), _triangles.Corner(t, 1), _triangles.Corner(t, 2));
+            if (NarrowPhase.Overlap(shape, triangle, qa, qb, pa, pb)) return true;
+        }
+        return false;
+    }
+
+    internal override bool Overlaps(Collider other)
+    {
+        RefreshPose();
+        if (_triangles == null) return Shape != null && base.Overlaps(other);
+        // Two triangle meshes are not tested against each other.
+        return other is ConvexCollider convex && !(other is MeshCollider { UsesTriangles: true }) &&
+               Overlaps(convex.ConvexShape, convex.WorldBounds.Extents.Length(), convex.PoseRotation, convex.PosePosition);
+    }
+}
