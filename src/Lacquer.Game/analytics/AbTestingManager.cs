@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Services.RemoteConfig;
@@ -70,15 +69,12 @@ public sealed partial class AbTestingManager : Component
 
     private static void LogSettings()
     {
-        var text = new StringBuilder();
-        text.Append(ExperimentGroupKey).Append(" = ").Append(ab_experiment_group);
+        Log.Info($"{ExperimentGroupKey} = {ab_experiment_group}");
         foreach (var row in _intSettings)
         {
-            text.AppendLine().Append(row.Setting).Append(" = ");
-            if (row.Setting == Int.ab_color_panel_always_visible) text.Append(ab_color_panel_always_visible);
-            else text.Append(Get(row.Setting).ToString(CultureInfo.InvariantCulture));
+            object value = row.Setting == Int.ab_color_panel_always_visible ? ab_color_panel_always_visible : Get(row.Setting);
+            Log.Info(FormattableString.Invariant($"{row.Setting} = {value}"));
         }
-        Log.Info(text.ToString());
     }
 
     private static string DescribeRange(IntSetting row) =>

@@ -15,6 +15,7 @@ public static class GameplayScene
     {
         new("event hub", static scene => scene.Create("UiManager").AddComponent<UiManager>()),
         new("progress tracker", static scene => scene.Create("ProgressTracker").AddComponent<ProgressTracker>()),
+        new("game manager", GameManagerPart.AddTo),
         // Until customers walk in and sit down themselves.
         new("stand-in seat", StandInCustomerSeat.AddTo),
         // Until the main menu exists.

@@ -1,11 +1,12 @@
 using Lacquer.Engine.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Customers;
 
 namespace Lacquer.Game.Scenes;
 
 /// <summary>
 /// Stands in for the customer's walk to the chair: one second after a level starts it reports the customer seated,
-/// so that play can be pressed. Customers that sit down themselves replace it.
+/// so that play can be pressed, unless a customer in the scene sits down by herself.
 /// </summary>
 public sealed class StandInCustomerSeat : Component
 {
@@ -28,5 +29,10 @@ public sealed class StandInCustomerSeat : Component
 
     private void SitDownSoon(int level) => Invoke(SitDown, SitDownSeconds, nameof(SitDown));
 
-    private void SitDown() => UiManager.Instance.RaiseOnCustomerSatDown();
+    private void SitDown()
+    {
+        // A customer who sits down by herself says so herself.
+        if (World.Scenes.Active.FindObjectOfType<SittingOnChairAbility>() != null) return;
+        UiManager.Instance.RaiseOnCustomerSatDown();
+    }
 }

@@ -36,18 +36,18 @@ public class StandInMenuTests
     }
 
     [Fact]
-    public void Until_customers_sit_down_themselves_a_started_level_seats_one_after_a_second()
+    public void Until_customers_sit_down_themselves_the_level_start_seats_one_a_second_later()
     {
         using var run = new StartupRun().Boot();
         Assert.True(run.RunUntilGameplay());
         var hub = UiManager.Instance;
-        int seated = 0;
-        hub.OnCustomerSatDown += () => seated++;
+        double started = -1, seated = -1;
+        hub.OnLevelStarted += _ => started = run.Host.World.Time.Elapsed;
+        hub.OnCustomerSatDown += () => seated = run.Host.World.Time.Elapsed;
 
-        hub.RaiseOnLevelStarted(1);
-        run.Host.RunSeconds(StandInCustomerSeat.SitDownSeconds - 0.1f);
-        Assert.Equal(0, seated);
-        run.Host.RunSeconds(0.2f);
-        Assert.Equal(1, seated);
+        run.Host.RunSeconds(StandInCustomerSeat.SitDownSeconds + 0.5f);
+        Assert.True(started >= 0, "the game manager started the level");
+        Assert.InRange(seated - started, StandInCustomerSeat.SitDownSeconds - 0.02, StandInCustomerSeat.SitDownSeconds + 0.02);
+        Assert.True(run.Host.World.Scenes.Active.FindObjectOfType<StandInMenu>()!.playButton!.Interactable);
     }
 }
