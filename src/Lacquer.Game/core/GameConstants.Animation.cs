@@ -1,10 +1,12 @@
+using Lacquer.Engine.Animation;
+
 namespace Lacquer.Game.Core;
 
 public static partial class GameConstants
 {
     /// <summary>
     /// Animation-controller parameter names (the animation assets' contract) and their integer ids, computed once
-    /// when the game starts. <see cref="ParameterId"/> is the one name-to-id hash; animators keyed by id use it too.
+    /// when the game starts with the animator's own hash, so the ids match those of the animators.
     /// </summary>
     public static class AnimationConstants
     {
@@ -43,16 +45,7 @@ public static partial class GameConstants
         public static readonly int ToolMenuAnimationId = ParameterId("tool_menu");
         public static readonly int LookAtHandPalmAnimationId = ParameterId("look_at_hand_palm");
 
-        /// <summary>Stable 32-bit FNV-1a hash of a parameter name (the same on every run and platform).</summary>
-        public static int ParameterId(string name)
-        {
-            uint hash = 2166136261;
-            foreach (char c in name)
-            {
-                hash ^= c;
-                hash *= 16777619;
-            }
-            return unchecked((int)hash);
-        }
+        /// <summary>The animator's id of a parameter name (the engine's one name-to-id hash).</summary>
+        public static int ParameterId(string name) => Animator.StringToHash(name);
     }
 }
