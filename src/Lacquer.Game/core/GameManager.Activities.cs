@@ -105,7 +105,7 @@ public sealed partial class GameManager
             Log.Warning($"an activity finish was reported with no activity running (level {currentCustomerNo}); ignored");
             return;
         }
-        Sounds?.Play(activityCompleteSound);
+        Sounds.Play(activityCompleteSound);
         UiManager.Instance.RaiseOnActivityCompleted(finished);
         _customerRequestIndex++;
         if (_customerRequestIndex < customerData!.CustomerToolRequests.Count)

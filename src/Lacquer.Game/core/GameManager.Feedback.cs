@@ -1,7 +1,7 @@
 using System.Collections;
 using Lacquer.Engine.Timing;
 using Lacquer.Game.Core.Events;
-using Lacquer.Game.Core.Level;
+using Lacquer.Game.Audio;
 
 namespace Lacquer.Game.Core;
 
@@ -10,9 +10,9 @@ public sealed partial class GameManager
 {
     public const float ReinforcementTextSeconds = 1f;
 
-    public void PlayPositiveReinforcementOnlySound() => Sounds?.PlayVoiceOver(PickLine(positiveReinforcementsVoiceOvers)?.voiceOverClip);
+    public void PlayPositiveReinforcementOnlySound() => Sounds.PlayVoiceOver(PickLine(positiveReinforcementsVoiceOvers)?.voiceOverClip);
 
-    public void PlayNegativeReinforcementOnlySound() => Sounds?.PlayVoiceOver(PickLine(negativeReinforcementsVoiceOvers)?.voiceOverClip);
+    public void PlayNegativeReinforcementOnlySound() => Sounds.PlayVoiceOver(PickLine(negativeReinforcementsVoiceOvers)?.voiceOverClip);
 
     public void PlayPositiveReinforcementWithText()
     {
@@ -30,7 +30,7 @@ public sealed partial class GameManager
         StartRoutine(ShowLine(line, scolding: true));
     }
 
-    public void PlayMenuClickHaptic() => Services?.Haptics.PlayPattern(menuClickHaptic);
+    public void PlayMenuClickHaptic() => GameHaptics.PlayPattern(menuClickHaptic);
 
     /// <summary>Progress of the current activity, 0..1, for the panel.</summary>
     public void SetCurrentActivityProgress(float progress) => GamePlayUiPanel?.SetCurrentActivityProgress(progress);
@@ -49,11 +49,11 @@ public sealed partial class GameManager
 
     public int GetRushHourCoinsEarned() => GamePlayUiPanel?.RushHourCoinsEarned ?? 0;
 
-    private VoiceLine? PickLine(VoiceLine[] lines) => lines.Length == 0 ? null : lines[World.Random.Range(0, lines.Length)];
+    private VoiceOver? PickLine(VoiceOver[] lines) => lines.Length == 0 ? null : lines[World.Random.Range(0, lines.Length)];
 
-    private IEnumerator ShowLine(VoiceLine line, bool scolding)
+    private IEnumerator ShowLine(VoiceOver line, bool scolding)
     {
-        Sounds?.PlayVoiceOver(line.voiceOverClip);
+        Sounds.PlayVoiceOver(line.voiceOverClip);
         UiManager.Instance.RaiseOnReinforcementVoiceInitiated(line.voiceOverText);
         yield return Wait.Seconds(ReinforcementTextSeconds);
         UiManager.Instance.RaiseOnPositiveReinforcementRemoved();

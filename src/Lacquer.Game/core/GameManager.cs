@@ -1,12 +1,12 @@
 using System.Numerics;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Painting;
-using Lacquer.Services;
 using Lacquer.Services.Haptics;
 
 namespace Lacquer.Game.Core;
@@ -44,8 +44,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public ColorID selectedColorId;
     public ColorStoreData nailColorsDatabase = new();
     public NailDecorationDatabase? nailDecorationDatabase;
-    public VoiceLine[] positiveReinforcementsVoiceOvers = Array.Empty<VoiceLine>();
-    public VoiceLine[] negativeReinforcementsVoiceOvers = Array.Empty<VoiceLine>();
+    public VoiceOver[] positiveReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
+    public VoiceOver[] negativeReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
     public AudioClip? activityCompleteSound;
     public float levelCompleteUIDelay = 3f;
     public bool enableCustomerFeedback;
@@ -78,8 +78,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public IGameplayPanel? GamePlayUiPanel { get => _panel ?? World.FindObjectOfType<IGameplayPanel>(); set => _panel = value; }
     private IGameplayPanel? _panel;
 
-    /// <summary>The sound player; when unset, the first one in the game.</summary>
-    public ILevelSounds? Sounds { get => _sounds ?? World.FindObjectOfType<ILevelSounds>(); set => _sounds = value; }
+    /// <summary>The sound player; when unset, the first one in the game, else the sound manager.</summary>
+    public ILevelSounds Sounds { get => _sounds ?? World.FindObjectOfType<ILevelSounds>() ?? SoundManagerSounds.Instance; set => _sounds = value; }
     private ILevelSounds? _sounds;
 
     /// <summary>The pointer router that drags tools; when unset, the first one in the game.</summary>
@@ -128,6 +128,4 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     }
 
     private void OnColorChanged(Engine.Rendering.Texture2D? texture, Engine.Maths.Color color, ColorID id) => selectedColorId = id;
-
-    private GameServices? Services => World.GetSystem<GameServices>();
 }

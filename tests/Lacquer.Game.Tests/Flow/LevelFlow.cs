@@ -9,6 +9,7 @@ using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Painting;
+using Lacquer.Services;
 
 namespace Lacquer.Game.Tests.Flow;
 
@@ -24,6 +25,7 @@ internal sealed class LevelFlow : IDisposable
     {
         Host = new GameHost(new HostOptions { Seed = seed });
         World.Logger.EchoToStandardError = false;
+        Services = GameServices.Install(World);
         Data = GameData.Load(dataDirectory == null ? null : new DataFiles(dataDirectory));
         RegisterTemplates();
 
@@ -66,6 +68,7 @@ internal sealed class LevelFlow : IDisposable
     public GameHost Host { get; }
     public GameWorld World => Host.World;
     public GameData Data { get; }
+    public GameServices Services { get; }
     public LevelGenerationSystem Generation { get; }
     public GameManager Manager { get; }
     public TestPanel Panel { get; }

@@ -126,6 +126,7 @@ public class LevelFlowTests
             var spawned = flow.Manager.nailDecorationSpawned!;
             flow.RunSeconds(0.6f);
             Assert.Equal(flow.Data.Decorations.nailDecorations[0].nailPos, spawned.Transform.Position);
+            Assert.Contains(flow.Services.Haptics.Calls, c => c.Pattern == flow.Manager.menuClickHaptic);
             flow.Manager.OnDecorationUiOff();
         }
         else flow.Manager.OnSprinklesUiOff();

@@ -1,7 +1,7 @@
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Game.Core;
-using Lacquer.Game.Core.Level;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Tests.Levels;
 
@@ -71,8 +71,8 @@ public class LevelLoadTests
     {
         using var flow = new LevelFlow(2);
         var clip = AudioClip.FromSamples("oops", new float[8], 8000);
-        flow.Manager.positiveReinforcementsVoiceOvers = new[] { new VoiceLine { voiceOverText = "Nice!", voiceOverClip = clip } };
-        flow.Manager.negativeReinforcementsVoiceOvers = new[] { new VoiceLine { voiceOverText = "Ouch!", voiceOverClip = clip } };
+        flow.Manager.positiveReinforcementsVoiceOvers = new[] { new VoiceOver { voiceOverText = "Nice!", voiceOverClip = clip } };
+        flow.Manager.negativeReinforcementsVoiceOvers = new[] { new VoiceOver { voiceOverText = "Ouch!", voiceOverClip = clip } };
         flow.Manager.PlayPositiveReinforcementWithText();
         double shown = flow.TimeOf("OnReinforcementVoiceInitiated:Nice!");
         Assert.True(flow.RunUntil(() => flow.CountOf("OnPositiveReinforcementRemoved") == 1));
