@@ -49,7 +49,7 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
         buttonClickAudioSource ??= Channel("Click", loop: false);
         if (MusicAudioSource == null)
         {
-            MusicAudioSource = Channel("Music", loop: !ActivatePlayListMode);
+            MusicAudioSource = Channel("Music", loop: true);
             MusicAudioSource.PlayOnAwake = true;
         }
     }
@@ -63,6 +63,8 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
         GameHaptics.ApplyStoredSwitch(World);
 
         if (ActivatePlayListMode && MusicPlayList.Length > 0) _trackIndex = World.Random.Range(0, MusicPlayList.Length);
+        // A looping track would never end, and the playlist moves on when one ends.
+        if (ActivatePlayListMode && MusicAudioSource != null) MusicAudioSource.Loop = false;
         if (MusicAudioSource is { PlayOnAwake: true } music && _trackIndex < MusicPlayList.Length)
         {
             music.Clip = MusicPlayList[_trackIndex];
