@@ -1,6 +1,7 @@
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Hosting;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core.Save;
 using Lacquer.Services.RemoteConfig;
 
 namespace Lacquer.Game.Scenes;
@@ -34,6 +35,7 @@ public sealed class LacquerGame
             world.Preferences.Save();
             Log.Info("saved progress wiped at the player's request");
         }
+        PreferenceWrites.FlushOnPause(world);
         var remote = LocalRemoteVariables.Install(world, options.RemoteConfigPath, host.DataDirectory, options.RemoteConfigDelaySeconds);
         world.Scenes.Register(GameScenes.Splash, scene => SplashScene.Build(scene, host.RequestQuit));
         world.Scenes.Register(GameScenes.Gameplay, GameplayScene.Build);
