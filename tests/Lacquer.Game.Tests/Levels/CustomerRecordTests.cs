@@ -60,6 +60,22 @@ public class CustomerRecordTests
         foreach (var tool in w.Generation.nailArtConfigOfTools) Assert.Contains(tool.ToolName, taught);
     }
 
+    [Theory]
+    [MemberData(nameof(Progressions))]
+    public void Authored_salon_levels_keep_the_tool_order(int progression)
+    {
+        // Hands before nails and polish last, as generated runs do.
+        using var w = new LevelWorld { ProgressionType = progression };
+        var tools = w.Generation.toolSetAvailable;
+        var sequence = progression == 0 ? w.Generation.customersSequenceOld : w.Generation.customersSequenceNew;
+        foreach (var c in sequence.AllCustomersInSequence.Where(c => c.levelType == GameEnums.LevelType.Custom))
+        {
+            var positions = c.CustomerToolRequests.Select(t => Array.IndexOf(tools, t)).ToList();
+            Assert.DoesNotContain(-1, positions);
+            Assert.True(positions.SequenceEqual(positions.Order()), $"level {c.CustomerOrderOfAppearance}: {string.Join(", ", c.CustomerToolRequests)}");
+        }
+    }
+
     [Fact]
     public void Authored_levels_are_shared_and_generated_ones_are_new()
     {

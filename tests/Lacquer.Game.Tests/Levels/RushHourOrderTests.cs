@@ -23,11 +23,11 @@ public class RushHourOrderTests
 
     public static TheoryData<string[], string[], string> Orders => new()
     {
-        // unlocked, on screen, expected
+        // unlocked, on screen, expected ("" for the first tool of the list)
         { new[] { "NailPolish" }, new[] { "NailPolish" }, "NailPolish" },   // ten draws, then the duplicate
         { new[] { "NailPolish", "NailCutter" }, new[] { "NailPolish" }, "NailCutter" },
-        { Array.Empty<string>(), new[] { "NailPolish" }, "NailPolishRemover" }, // nothing unlocked: the first tool
-        { new[] { "NailPolish" }, Array.Empty<string>(), "NailPolishRemover" }, // nothing on screen: the first tool
+        { Array.Empty<string>(), new[] { "NailPolish" }, "" }, // nothing unlocked: the first tool
+        { new[] { "NailPolish" }, Array.Empty<string>(), "" }, // nothing on screen: the first tool
     };
 
     [Theory]
@@ -38,6 +38,7 @@ public class RushHourOrderTests
         w.Generation.ToolUnlocks = new OnlyTheseUnlocked(unlocked);
         w.Generation.FillUnlockedToolSet();
         var screen = onScreen.Select(n => w.Generation.Data!.FindTool(n)!).ToList();
+        if (expected.Length == 0) expected = w.Generation.toolSetAvailable[0].ToolName;
         for (int i = 0; i < 20; i++) Assert.Equal(expected, w.Generation.GenerateRandomOrderForRushHour(screen, 1)!.ToolName);
     }
 
