@@ -43,6 +43,9 @@ public sealed class RenderRegistry : IWorldSystem
     /// <summary>The host has drawn the pending captures; they are forgotten here.</summary>
     public void ClearCaptures() => _captures.Clear();
 
+    /// <summary>The host has served this capture (or dropped it); it is no longer pending.</summary>
+    public void RemoveCapture(CameraCapture capture) => _captures.Remove(capture);
+
     /// <summary>
     /// A capture no host took within a whole frame (the headless host draws nothing) completes with the camera's
     /// background colour, so game flow that waits for it goes on.

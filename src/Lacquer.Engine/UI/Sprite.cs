@@ -16,6 +16,9 @@ public sealed class Sprite
 
     public string Name { get; }
 
+    /// <summary>The texture the picture is cut from; null draws the image's colour alone.</summary>
+    public Rendering.Texture? Texture { get; init; }
+
     /// <summary>Width and height of the picture in texture pixels.</summary>
     public Vector2 PixelSize { get; }
 

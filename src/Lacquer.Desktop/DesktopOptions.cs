@@ -1,0 +1,28 @@
+namespace Lacquer.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+    public int Seed { get; init; } = 1;
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public bool Reset { get; init; }
+    public bool Help { get; init; }
+    public bool Demo { get; init; }
+    public int? Level { get; init; }
+    public string? RemoteConfigPath { get; init; }
+    public int? AutoplayLevels { get; init; }
+    public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
+    public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
+
+    /// <summary>$XDG_DATA_HOME/lacquer, else ~/.local/share/lacquer.</summary>
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "lacquer");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "lacquer");
+    }
+}
