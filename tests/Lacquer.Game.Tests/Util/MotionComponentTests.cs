@@ -181,4 +181,36 @@ public class MotionComponentTests
         Assert.Equal(expected > 0, rect.IsVisibleFrom(null));
         Assert.Equal(expected == 4, rect.IsFullyVisibleFrom(null));
     }
+
+    private sealed class CameraProjector(Camera camera) : IScreenProjector
+    {
+        public bool WorldToScreen(Vector3 world, out Vector2 screen)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            screen = new Vector2(p.X, p.Y);
+            return p.Z > 0f;
+        }
+    }
+
+    // A 2 × 2 world-space panel at the origin, seen by a camera looking down −z from its position.
+    [Theory]
+    [InlineData(0f, 10f, 4)]
+    [InlineData(0f, -10f, 0)]
+    [InlineData(3.25f, 10f, 2)]
+    public void CornersOfAWorldPanelAreProjectedThroughTheCamera(float cameraX, float cameraZ, int expected)
+    {
+        using var m = new MotionHost();
+        var cameraObject = m.World.Create("camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.Position = new Vector3(cameraX, 0f, cameraZ);
+        var root = m.World.Create("world canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldCamera = new CameraProjector(camera);
+        RectTransform.Of(root).SizeDelta = new Vector2(4f, 4f);
+        var rect = RectTransform.Of(m.World.Create("panel", root.Transform));
+        rect.SizeDelta = new Vector2(2f, 2f);
+        m.Frames(1);
+        Assert.Equal(expected, rect.CountCornersVisibleFrom(camera));
+    }
 }
