@@ -13,7 +13,7 @@ namespace Lacquer.Game.Scenes;
 public static class SplashScene
 {
     public const string ResetMessage =
-        "Your saved salon came from an older version of Lacquer and could not be carried over, " +
+        "Your saved salon came from another version of Lacquer and could not be carried over, " +
         "so it has been cleared and the game starts again from level 1. Your sound and privacy choices were reset too. " +
         "Tap OK to start playing.";
 
