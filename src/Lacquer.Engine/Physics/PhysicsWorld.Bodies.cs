@@ -76,14 +76,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves bodies whose transforms were set from outside, and refreshes static colliders and rebuilt shapes.</summary>
+    private void ApplyRequestedRebuilds()
+    {
+        if (!_rebuildsRequested) return;
+        _rebuildsRequested = false;
+        foreach (var collider in _colliders)
+            if (collider is MeshCollider mesh) mesh.ApplyRequestedRebuild();
+    }
+
     private void SyncFromTransforms()
     {
-        if (_rebuildsRequested)
-        {
-            _rebuildsRequested = false;
-            foreach (var collider in _colliders)
-                if (collider is MeshCollider mesh) mesh.ApplyRequestedRebuild();
-        }
+        ApplyRequestedRebuilds();
         foreach (var rigidbody in _bodies)
         {
             var t = rigidbody.Transform;

@@ -108,6 +108,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     void IWorldSystem.FixedStep(GameWorld world) => Step(world.Time.FixedDeltaTime);
 
+    // Rebuilds asked for from other threads also run on frames without a physics step.
+    void IWorldSystem.AfterUpdate(GameWorld world) => ApplyRequestedRebuilds();
+
     void IWorldSystem.WorldDisposed(GameWorld world) => _simulation.Dispose();
 
     internal void NotifyRebuildRequested() => _rebuildsRequested = true;
