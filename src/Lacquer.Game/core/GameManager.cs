@@ -93,6 +93,25 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The remote settings the level flow reads.</summary>
     public LevelSettings Settings { get; set; } = new();
 
+    /// <summary>
+    /// Adds the manager to a scene with its spawn points (customers at the origin, tools where tools leave the
+    /// screen) and the authored tables the level generation was configured from.
+    /// </summary>
+    public static GameManager AddTo(Scene scene)
+    {
+        var holder = scene.Create(nameof(GameManager));
+        var manager = holder.AddComponent<GameManager>();
+        manager.customerSpawnPoint = scene.Create("CustomerSpawnPoint", holder.Transform).Transform;
+        manager.toolSpawnPoint = scene.Create("ToolSpawnPoint", holder.Transform).Transform;
+        manager.toolSpawnPoint.Position = ToolOutsidePosition;
+        if (LevelGenerationSystem.Instance.Data is { } data)
+        {
+            manager.levelStatus = data.LevelRecord;
+            manager.nailDecorationDatabase = data.Decorations;
+        }
+        return manager;
+    }
+
     protected override void OnEnable()
     {
         var hub = UiManager.Instance;

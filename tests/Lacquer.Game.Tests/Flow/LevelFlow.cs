@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lacquer.Content;
 using Lacquer.Content.DataFiles;
 using Lacquer.Engine.Core;
@@ -19,8 +18,6 @@ namespace Lacquer.Game.Tests.Flow;
 /// </summary>
 internal sealed class LevelFlow : IDisposable
 {
-    public static readonly Vector3 ToolSpawn = new(5f, 0f, 0f);
-
     public LevelFlow(int level, int paletteMode = 1, int decorationMinLevel = 100, int sprinkleUnlockLevel = 999, string? dataDirectory = null, int seed = 4242)
     {
         Host = new GameHost(new HostOptions { Seed = seed });
@@ -40,20 +37,12 @@ internal sealed class LevelFlow : IDisposable
         Sounds = World.Create("SoundManager").AddComponent<TestSounds>();
         GameGlobalSetting.StartAtLevel(World.Preferences, level);
 
-        var managerHolder = World.Create("GameManager");
-        managerHolder.SetActive(false);
-        Manager = managerHolder.AddComponent<GameManager>();
-        Manager.customerSpawnPoint = World.Create("CustomerSpawn").Transform;
-        Manager.toolSpawnPoint = World.Create("ToolSpawn").Transform;
-        Manager.toolSpawnPoint.Position = ToolSpawn;
-        Manager.levelStatus = Data.LevelRecord;
-        Manager.nailDecorationDatabase = Data.Decorations;
+        Manager = GameManager.AddTo(World.Scenes.Active);
         Manager.nailColorsDatabase = new ColorStoreData { nailColorOptions = new[] { new NailColorsData { colorId = ColorID.Gloss_Red } } };
         Manager.activityCompleteSound = Engine.Audio.AudioClip.FromSamples("ding", new float[8], 8000);
         Manager.Settings.ColorPanelMode = () => paletteMode;
         Manager.Settings.DecorationItemsMinLevel = () => decorationMinLevel;
         Manager.ToolUnlocks = new TestUnlocks(new Dictionary<string, int> { [GameManager.NailSprinklesToolName] = sprinkleUnlockLevel });
-        managerHolder.SetActive(true);
         Record();
         Host.Step();
     }

@@ -30,7 +30,7 @@ public class LevelFlowTests
         flow.Hub.RaiseOnPlayLevelButtonPress();
         var first = flow.Tool!;
         flow.RunSeconds(2f);
-        Assert.Equal(LevelFlow.ToolSpawn, first.Transform.Position);
+        Assert.Equal(GameManager.ToolOutsidePosition, first.Transform.Position);
         Assert.False(first.IsInteractable);
 
         double focused = flow.Now;
