@@ -1,5 +1,4 @@
 using Lacquer.Engine.Core;
-using Lacquer.Engine.Diagnostics;
 
 namespace Lacquer.Game.Core.Events;
 
@@ -45,35 +44,5 @@ public sealed partial class UiManager : SceneSingleton<UiManager>
             if (i++ != index) rest = Delegate.Combine(rest, subscriber);
         }
         return (T?)rest;
-    }
-
-    private static void Raise(string name, Action? handlers)
-    {
-        if (handlers == null) return;
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try { handler(); }
-            catch (Exception e) { Log.Exception($"{name} subscriber failed", e); }
-        }
-    }
-
-    private static void Raise<T>(string name, Action<T>? handlers, T payload)
-    {
-        if (handlers == null) return;
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try { handler(payload); }
-            catch (Exception e) { Log.Exception($"{name} subscriber failed", e); }
-        }
-    }
-
-    private static void Raise<T1, T2>(string name, Action<T1, T2>? handlers, T1 first, T2 second)
-    {
-        if (handlers == null) return;
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try { handler(first, second); }
-            catch (Exception e) { Log.Exception($"{name} subscriber failed", e); }
-        }
     }
 }
