@@ -22,11 +22,12 @@ public sealed partial class AnalyticsManager : PersistentSingleton<AnalyticsMana
     /// <summary>Checks made so far by the experiment-group report.</summary>
     public int serverValueFetchAttempts;
 
-    /// <summary>Where the level in progress is read from; events sent without one carry level 0.</summary>
+    /// <summary>Where the level in progress is read from: by default the loaded scene's game manager.</summary>
     public IAnalyticsGameState? GameState;
 
     private GameServices _services = null!;
     private UiManager? _hub;
+    private GameManager? _gameManager;
 
     private ISocialSdk Social => _services.Social;
     private IProductAnalytics Product => _services.Product;
@@ -36,6 +37,7 @@ public sealed partial class AnalyticsManager : PersistentSingleton<AnalyticsMana
     protected override void Awake()
     {
         _services = GameServices.Of(World);
+        GameState ??= new GameManagerAnalyticsState(() => _gameManager);
         Progression.Initialize();
         AnalyticsServiceInitializer.Of(World).Enter(OnAnalyticsServiceInitialized);
     }
@@ -43,11 +45,16 @@ public sealed partial class AnalyticsManager : PersistentSingleton<AnalyticsMana
     protected override void OnEnable()
     {
         Subscribe();
-        // The hub belongs to the scene: after a scene load (a reset reloads it) listen to the new one.
+        // The hub and the game manager belong to the scene: after a scene load (a reset reloads it) listen to the new ones.
         World.Scenes.OnSceneLoaded += OnSceneLoaded;
     }
 
-    protected override void Start() => InvokeRepeating(ReportExperimentGroup, GroupReportInterval, GroupReportInterval, nameof(ReportExperimentGroup));
+    protected override void Start()
+    {
+        // Made before the scene's game manager: look for it again now that the scene is complete.
+        if (_gameManager == null) OnSceneLoaded(GameObject.Scene!);
+        InvokeRepeating(ReportExperimentGroup, GroupReportInterval, GroupReportInterval, nameof(ReportExperimentGroup));
+    }
 
     protected override void OnDisable()
     {

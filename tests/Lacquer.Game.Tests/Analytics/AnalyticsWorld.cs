@@ -35,7 +35,7 @@ internal sealed record SinkEvent(string Name, Dictionary<string, object?> Parame
 /// </summary>
 internal sealed class AnalyticsWorld : IDisposable
 {
-    public AnalyticsWorld(bool deferSocial = false, bool deferProduct = false, int productStatus = 0, DateTime? start = null, Action<GameWorld>? beforeStart = null)
+    public AnalyticsWorld(bool deferSocial = false, bool deferProduct = false, int productStatus = 0, DateTime? start = null, Action<GameWorld>? beforeStart = null, bool fakeState = true)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-analytics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
@@ -49,7 +49,7 @@ internal sealed class AnalyticsWorld : IDisposable
         beforeStart?.Invoke(World);
         World.Create("SocialSdkManager").AddComponent<SocialSdkManager>();
         Manager = World.Create("AnalyticsManager").AddComponent<AnalyticsManager>();
-        Manager.GameState = State;
+        if (fakeState) Manager.GameState = State;
         World.Create("AttributionManager").AddComponent<AttributionManager>();
         Host.Step();
     }

@@ -190,6 +190,33 @@ public class LevelAnalyticsTests
     }
 
     [Fact]
+    public void The_game_managers_level_and_events_feed_the_analytics_without_any_other_wiring()
+    {
+        GameManager? level = null;
+        using var game = new AnalyticsWorld(fakeState: false, beforeStart: world =>
+        {
+            // Kept asleep: only its fields and events are needed here.
+            var holder = world.Create("GameManager");
+            holder.SetActive(false);
+            level = holder.AddComponent<GameManager>();
+            level.currentCustomerNo = 5;
+            level.customerData = new CustomerData { levelType = GameEnums.LevelType.NailArt, IsVip = true };
+        });
+        level!.RaiseOnBasePaintCompleted();
+        level.RaiseOnPaintColorChanged(null, default, ColorID.Gloss_Red);
+        level.RaiseOnStencilCompleted(3);
+        level.RaiseOnRushHourCompleted();
+
+        Assert.Equal(new[]
+        {
+            "Level_Completed {Level: \"5-1-Celebrity\"}",
+            "NailPolishColorChanged {ColorHex: \"Gloss_Red\", LevelNo: \"5\", Stencil_No: \"0\"}",
+            "Level_Completed {Level: \"5-1-Celebrity\"}",
+            "Level_Completed {Level: \"5-RushHour\"}",
+        }, game.Events("social").Select(e => e.ToString()));
+    }
+
+    [Fact]
     public void After_the_scene_is_reloaded_hub_events_still_reach_the_analytics()
     {
         using var game = new AnalyticsWorld();
