@@ -1,7 +1,6 @@
 using Lacquer.Desktop.Audio;
 using Lacquer.Desktop.Rendering;
 using Lacquer.Engine.Audio;
-using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Hosting;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Timing;
@@ -39,7 +38,6 @@ public sealed class DesktopApp : IDisposable
             ScreenHeight = _window?.Height ?? DesktopWindow.DefaultHeight,
         });
         Host.World.MakeCurrent();
-        if (options.Reset) ResetProgress();
         if (_window != null)
         {
             _audio = RaylibAudio.Create(Host.World);
@@ -92,14 +90,6 @@ public sealed class DesktopApp : IDisposable
         DesktopKeyboard.Poll(world.Keys);
         if (world.Keys.WentDown(Key.F11)) _window.ToggleFullscreen();
         if (world.Keys.WentDown(Key.Escape)) world.RaiseBackPressed();
-    }
-
-    private void ResetProgress()
-    {
-        var prefs = Host.World.Preferences;
-        prefs.DeleteAll();
-        prefs.Save();
-        Log.Info("saved progress wiped (--reset)");
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Lacquer.Desktop.Demo;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Scenes;
 
 namespace Lacquer.Desktop;
 
@@ -8,9 +9,24 @@ internal static class GameBoot
 {
     public static void Boot(DesktopApp app, DesktopOptions options)
     {
+        var world = app.Host.World;
+        if (options.Demo)
+        {
+            if (options.Reset)
+            {
+                world.Preferences.DeleteAll();
+                world.Preferences.Save();
+            }
+            DemoRoom.Load(world);
+            return;
+        }
         if (options.AutoplayLevels != null)
             Log.Warning($"--autoplay {options.AutoplayLevels}: the player bot is not in this build yet, so nobody plays");
-        if (!options.Demo) Log.Warning("the game's start-up is not in this build yet: showing the demo room");
-        DemoRoom.Load(app.Host.World);
+        LacquerGame.Boot(app.Host, new GameOptions
+        {
+            StartLevel = options.Level,
+            RemoteConfigPath = options.RemoteConfigPath,
+            Reset = options.Reset,
+        });
     }
 }
