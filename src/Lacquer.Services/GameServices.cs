@@ -63,6 +63,9 @@ public sealed class GameServices : IWorldSystem, IDisposable
         return services;
     }
 
+    // The analytics files close with the world that wrote them.
+    void IWorldSystem.WorldDisposed(GameWorld world) => Dispose();
+
     public void Dispose()
     {
         foreach (var d in _owned) d.Dispose();
