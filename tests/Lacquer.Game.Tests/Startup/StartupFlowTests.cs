@@ -71,4 +71,18 @@ public class StartupFlowTests
         Assert.Equal(file, run.Game!.RemoteSettings.FilePath);
         Assert.Equal(1, AbTestingManager.ab_three_button_upgrade_system);
     }
+
+    [Fact]
+    public void The_game_manager_reads_the_remote_settings_once_they_have_arrived()
+    {
+        using var run = new StartupRun();
+        File.WriteAllText(Path.Combine(run.DataDirectory, "remote-config.json"), """{"ab_color_panel_always_on": "2", "ab_decoration_items_min_level": "30"}""");
+        run.Boot(new GameOptions { RemoteConfigDelaySeconds = 4 });
+        Assert.True(run.RunUntilGameplay());
+        var settings = Core.GameManager.Instance.Settings;
+        Assert.Equal(1, settings.ColorPanelMode());
+        run.Host.RunSeconds(3f);
+        Assert.Equal(2, settings.ColorPanelMode());
+        Assert.Equal(30, settings.DecorationItemsMinLevel());
+    }
 }
