@@ -42,7 +42,7 @@ public sealed partial class GameManager
         }
         var spawnAt = customerSpawnPoint != null ? customerSpawnPoint.Position : Vector3.Zero;
         customerModelSpawned = World.Instantiate(customerData.customerTemplate, spawnAt, Quaternion.Identity);
-        if (customerData.IsVip) StartRoutine(AnnounceVipCustomer());
+        if (customerData.IsVip) _vipArrival = StartRoutine(AnnounceVipCustomer());
         hub.RaiseOnTotalActivitiesReceivedFromCustomer(customerData.CustomerToolRequests);
         SpawnNailSet();
         RaiseOnGameStarted(customerData);
@@ -58,6 +58,8 @@ public sealed partial class GameManager
     /// <summary>The painted preview of the shape named <paramref name="identifier"/>, or null.</summary>
     public string? GetPaintedSprite(string identifier) => LevelGenerationSystem.Instance.GetPaintedSprite(identifier);
 
+    private Routine? _vipArrival;
+
     private void FireRushHourStarted() => RaiseOnRushHourStarted();
 
     private IEnumerator AnnounceVipCustomer()
@@ -72,7 +74,11 @@ public sealed partial class GameManager
     /// </summary>
     private void ClearPreviousLevel()
     {
+        // Nothing of the previous level may still fire into this one.
         CancelInvoke(nameof(ShowCompleteUI));
+        CancelInvoke(nameof(ShowDecorationUI));
+        CancelInvoke(nameof(ShowSprinklesUI));
+        StopRoutine(_vipArrival);
         World.Destroy(customerToolRequest, ToolDestroyDelay);
         World.Destroy(previousTool, ToolDestroyDelay);
         World.Destroy(customerModelSpawned, CustomerDestroyDelay);

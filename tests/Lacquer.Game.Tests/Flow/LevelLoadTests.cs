@@ -21,6 +21,17 @@ public class LevelLoadTests
     }
 
     [Fact]
+    public void A_vip_announcement_does_not_reach_the_next_level()
+    {
+        using var flow = new LevelFlow(LevelFlow.FirstAuthoredLevel(c => c.IsVip));
+        flow.RunSeconds(1f);
+        flow.Manager.levelStatus.gameGlobalSetting.CurrentLevel++;
+        flow.Manager.LoadDataFromGameAsset();
+        flow.RunSeconds(2f);
+        Assert.Equal(0, flow.CountOf("OnVipCustomerArrived"));
+    }
+
+    [Fact]
     public void A_rush_hour_level_is_handed_over_without_a_customer()
     {
         using var flow = new LevelFlow(LevelFlow.FirstAuthoredLevel(c => c.isRushHourLevel));
