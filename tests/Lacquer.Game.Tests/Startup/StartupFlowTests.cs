@@ -79,7 +79,7 @@ public class StartupFlowTests
         File.WriteAllText(Path.Combine(run.DataDirectory, "remote-config.json"), """{"ab_color_panel_always_on": "2", "ab_decoration_items_min_level": "30"}""");
         run.Boot(new GameOptions { RemoteConfigDelaySeconds = 4 });
         Assert.True(run.RunUntilGameplay());
-        var settings = Core.GameManager.Instance.Settings;
+        var settings = Game.Core.GameManager.Instance.Settings;
         Assert.Equal(1, settings.ColorPanelMode());
         run.Host.RunSeconds(3f);
         Assert.Equal(2, settings.ColorPanelMode());
