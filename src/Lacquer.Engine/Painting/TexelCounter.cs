@@ -1,0 +1,143 @@
+using Lacquer.Engine.Maths;
+
+namespace Lacquer.Engine.Painting;
+
+public enum TexelChannel { Red, Green, Blue, Alpha }
+
+/// <summary>
+/// Counts, per channel, the covered texels whose value reaches the channel's threshold, over one or more paintable
+/// textures. Counts follow every stamp texel by texel, never by re-scanning; a texture written behind the painter's
+/// back is recounted once, when next read. <see cref="CoveredCount"/> is the number of texels that can be painted at
+/// all, so <c>CountOf(channel) / CoveredCount</c> is the painted share. Game thread only.
+/// </summary>
+public sealed class TexelCounter
+{
+    private readonly List<Watched> _watched = new();
+    private readonly int[] _totals = new int[4];
+    private int _covered;
+
+    /// <param name="thresholds">Per channel, the value (0–255) a texel must reach to count.</param>
+    public TexelCounter(Color32 thresholds) => Thresholds = thresholds;
+
+    /// <summary>Counts at 128 in every channel (half way).</summary>
+    public TexelCounter() : this(new Color32(128, 128, 128, 128)) { }
+
+    public Color32 Thresholds { get; }
+
+    /// <summary>Texels the watched meshes cover (inside their masks): the count of a fully painted set.</summary>
+    public int CoveredCount => _covered;
+
+    public int CountOf(TexelChannel channel)
+    {
+        for (int s = 0; s < _watched.Count; s++)
+            if (_watched[s].Texture is { InSync: false }) Resync(s);
+        return _totals[(int)channel];
+    }
+
+    /// <summary><see cref="CountOf"/> ÷ <see cref="CoveredCount"/>, 0–1; 0 when nothing is covered.</summary>
+    public float FractionOf(TexelChannel channel) => _covered == 0 ? 0f : CountOf(channel) / (float)_covered;
+
+    /// <summary>Starts counting <paramref name="texture"/> (only inside <paramref name="mask"/> when given); counts it in full now.</summary>
+    /// <exception cref="ArgumentException">The mask has another size than the texture.</exception>
+    public void Watch(PaintableTexture texture, TexelMask? mask = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        mask?.CheckSize(texture.Width, texture.Height);
+        for (int s = 0; s < _watched.Count; s++)
+            if (_watched[s].Texture == texture) throw new ArgumentException("This texture is already counted.", nameof(texture));
+        _watched.Add(new Watched(texture, mask));
+        int slot = _watched.Count - 1;
+        texture.Link(this, slot);
+        RecountSlot(slot);
+    }
+
+    /// <summary>Stops counting <paramref name="texture"/>; its texels leave every count.</summary>
+    public void Unwatch(PaintableTexture texture)
+    {
+        for (int s = 0; s < _watched.Count; s++)
+        {
+            var watched = _watched[s];
+            if (watched.Texture != texture) continue;
+            for (int c = 0; c < 4; c++) _totals[c] -= watched.Counts[c];
+            _covered -= watched.Covered;
+            texture.Unlink(this, s);
+            // The slot stays, empty, so the other textures keep their slot numbers.
+            _watched[s] = new Watched(null, null);
+        }
+    }
+
+    /// <summary>Counts every watched texture from scratch (what the incremental counts always equal).</summary>
+    public void Recount()
+    {
+        for (int s = 0; s < _watched.Count; s++) RecountSlot(s);
+    }
+
+    internal void RecountSlot(int slot)
+    {
+        var watched = _watched[slot];
+        if (watched.Texture == null) return;
+        for (int c = 0; c < 4; c++) _totals[c] -= watched.Counts[c];
+        _covered -= watched.Covered;
+        Array.Clear(watched.Counts);
+
+        var pixels = watched.Texture.Texture.Pixels;
+        var texels = watched.Texture.SurfaceMap.Texels;
+        var mask = watched.Mask;
+        var t = Thresholds;
+        int covered = 0, r = 0, g = 0, b = 0, a = 0;
+        foreach (int texel in texels)
+        {
+            if (mask != null && !mask.Allows(texel)) continue;
+            covered++;
+            var p = pixels[texel];
+            if (p.R >= t.R) r++;
+            if (p.G >= t.G) g++;
+            if (p.B >= t.B) b++;
+            if (p.A >= t.A) a++;
+        }
+        watched.Counts[0] = r;
+        watched.Counts[1] = g;
+        watched.Counts[2] = b;
+        watched.Counts[3] = a;
+        watched.Covered = covered;
+        for (int c = 0; c < 4; c++) _totals[c] += watched.Counts[c];
+        _covered += covered;
+        watched.SeenVersion = watched.Texture.Texture.Version;
+    }
+
+    /// <summary>Recounts a texture written behind the painter's back, unless already done since that write.</summary>
+    internal void Resync(int slot)
+    {
+        var watched = _watched[slot];
+        if (watched.Texture != null && watched.SeenVersion != watched.Texture.Texture.Version) RecountSlot(slot);
+    }
+
+    /// <summary>One texel of a watched texture changed from <paramref name="before"/> to <paramref name="after"/>.</summary>
+    internal void Apply(int slot, int texel, Color32 before, Color32 after)
+    {
+        var watched = _watched[slot];
+        if (watched.Mask != null && !watched.Mask.Allows(texel)) return;
+        var t = Thresholds;
+        Adjust(watched, 0, before.R >= t.R, after.R >= t.R);
+        Adjust(watched, 1, before.G >= t.G, after.G >= t.G);
+        Adjust(watched, 2, before.B >= t.B, after.B >= t.B);
+        Adjust(watched, 3, before.A >= t.A, after.A >= t.A);
+    }
+
+    private void Adjust(Watched watched, int channel, bool before, bool after)
+    {
+        if (before == after) return;
+        int delta = after ? 1 : -1;
+        _totals[channel] += delta;
+        watched.Counts[channel] += delta;
+    }
+
+    private sealed class Watched(PaintableTexture? texture, TexelMask? mask)
+    {
+        public PaintableTexture? Texture { get; } = texture;
+        public TexelMask? Mask { get; } = mask;
+        public int[] Counts { get; } = new int[4];
+        public int Covered { get; set; }
+        public int SeenVersion { get; set; }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Meshes;
+
+namespace Lacquer.Engine.Painting;
+
+/// <summary>
+/// For every texel of a width × height texture that the mesh's UVs cover, the point of the mesh surface it shows, in
+/// the mesh's local space. Entries are sorted into a uniform grid so a brush only visits the texels near it. Built
+/// once per mesh and size; rebuild it when the mesh's shape or UVs change.
+/// </summary>
+public sealed class TexelSurfaceMap
+{
+    private const int TexelsPerCell = 24;
+
+    private readonly int[] _texels;
+    private readonly Vector3[] _points;
+    private readonly int[] _cellStart;
+    private readonly int[] _entryOfTexel;
+    private readonly Vector3 _gridOrigin;
+    private readonly Vector3 _cellScale;
+    private readonly int _cellsX, _cellsY, _cellsZ;
+
+    /// <param name="vertices">Surface positions to use instead of the mesh's own (for example with blend shapes applied); one per vertex.</param>
+    /// <exception cref="ArgumentException">The mesh has no UVs, or <paramref name="vertices"/> has the wrong length.</exception>
+    public TexelSurfaceMap(Mesh mesh, int width, int height, Vector3[]? vertices = null)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        vertices ??= mesh.Vertices;
+        if (vertices.Length != mesh.VertexCount) throw new ArgumentException("One position per vertex is needed.", nameof(vertices));
+        Width = width;
+        Height = height;
+
+        var texels = new List<int>();
+        var points = new List<Vector3>();
+        var triangles = mesh.GetAllTriangles();
+        UvRasterizer.Rasterize(mesh, width, height, (texel, t, w) =>
+        {
+            texels.Add(texel);
+            points.Add(vertices[triangles[t]] * w.X + vertices[triangles[t + 1]] * w.Y + vertices[triangles[t + 2]] * w.Z);
+        });
+
+        var bounds = BoundsOf(points);
+        LocalBounds = bounds;
+        var size = Vector3.Max(bounds.Size, new Vector3(1e-6f));
+        float cellSize = MathF.Cbrt(size.X * size.Y * size.Z * TexelsPerCell / Math.Max(1, points.Count));
+        // A flat surface has no volume: size cells by its area instead.
+        if (!(cellSize > 1e-5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z))))
+            cellSize = MathF.Sqrt(MathF.Max(size.X * size.Y, MathF.Max(size.X * size.Z, size.Y * size.Z)) * TexelsPerCell / Math.Max(1, points.Count));
+        cellSize = MathF.Max(cellSize, 1e-6f);
+        _gridOrigin = bounds.Min;
+        _cellsX = CellsAlong(size.X, cellSize);
+        _cellsY = CellsAlong(size.Y, cellSize);
+        _cellsZ = CellsAlong(size.Z, cellSize);
+        _cellScale = new Vector3(_cellsX, _cellsY, _cellsZ) / size;
+
+        (_texels, _points, _cellStart) = SortIntoCells(texels, points);
+        _entryOfTexel = new int[width * height];
+        Array.Fill(_entryOfTexel, -1);
+        for (int e = 0; e < _texels.Length; e++) _entryOfTexel[_texels[e]] = e;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>How many texels the mesh covers: the texel count of a fully painted surface.</summary>
+    public int CoveredCount => _texels.Length;
+
+    /// <summary>Box around every surface point, in the mesh's local space.</summary>
+    public Bounds LocalBounds { get; }
+
+    /// <summary>Texel index (y × Width + x) of each entry, in grid order.</summary>
+    public ReadOnlySpan<int> Texels => _texels;
+
+    /// <summary>Local surface point of each entry, matching <see cref="Texels"/>.</summary>
+    public ReadOnlySpan<Vector3> Points => _points;
+
+    public bool IsCovered(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height && _entryOfTexel[y * Width + x] >= 0;
+
+    /// <summary>The surface point texel (x, y) shows, or null when the mesh does not cover it.</summary>
+    public Vector3? SurfacePointOf(int x, int y) => IsCovered(x, y) ? _points[_entryOfTexel[y * Width + x]] : null;
+
+    /// <summary>The grid cells overlapping a local box, as inclusive cell coordinates; false when it misses the grid.</summary>
+    internal bool CellRange(Vector3 min, Vector3 max, out CellBox box)
+    {
+        var low = (min - _gridOrigin) * _cellScale;
+        var high = (max - _gridOrigin) * _cellScale;
+        box = new CellBox(
+            Math.Max(0, (int)MathF.Floor(low.X)), Math.Max(0, (int)MathF.Floor(low.Y)), Math.Max(0, (int)MathF.Floor(low.Z)),
+            Math.Min(_cellsX - 1, (int)MathF.Floor(high.X)), Math.Min(_cellsY - 1, (int)MathF.Floor(high.Y)), Math.Min(_cellsZ - 1, (int)MathF.Floor(high.Z)));
+        return _texels.Length > 0 && box.X0 <= box.X1 && box.Y0 <= box.Y1 && box.Z0 <= box.Z1;
+    }
+
+    /// <summary>Entries [start, end) of the cell row (y, z) from cell x0 to x1, which are contiguous.</summary>
+    internal (int Start, int End) RowEntries(int x0, int x1, int y, int z)
+    {
+        int row = (z * _cellsY + y) * _cellsX;
+        return (_cellStart[row + x0], _cellStart[row + x1 + 1]);
+    }
+
+    private int CellOf(Vector3 p)
+    {
+        var c = (p - _gridOrigin) * _cellScale;
+        int x = Math.Clamp((int)c.X, 0, _cellsX - 1), y = Math.Clamp((int)c.Y, 0, _cellsY - 1), z = Math.Clamp((int)c.Z, 0, _cellsZ - 1);
+        return (z * _cellsY + y) * _cellsX + x;
+    }
+
+    private static int CellsAlong(float size, float cellSize) => Math.Clamp((int)MathF.Ceiling(size / cellSize), 1, 256);
+
+    private (int[], Vector3[], int[]) SortIntoCells(List<int> texels, List<Vector3> points)
+    {
+        var start = new int[_cellsX * _cellsY * _cellsZ + 1];
+        var cells = new int[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            cells[i] = CellOf(points[i]);
+            start[cells[i] + 1]++;
+        }
+        for (int c = 1; c < start.Length; c++) start[c] += start[c - 1];
+        var fill = (int[])start.Clone();
+        var sortedTexels = new int[texels.Count];
+        var sortedPoints = new Vector3[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            int at = fill[cells[i]]++;
+            sortedTexels[at] = texels[i];
+            sortedPoints[at] = points[i];
+        }
+        return (sortedTexels, sortedPoints, start);
+    }
+
+    private static Bounds BoundsOf(List<Vector3> points)
+    {
+        if (points.Count == 0) return default;
+        Vector3 min = points[0], max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    internal readonly record struct CellBox(int X0, int Y0, int Z0, int X1, int Y1, int Z1);
+}
