@@ -2,6 +2,8 @@ using System.Text.Json.Serialization;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Persistence;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Economy;
+using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.Tests.Levels;
 
@@ -56,5 +58,30 @@ public class StoredRecordTests
         Assert.False(record.isUnlocked);
         Assert.Equal(StoredRecord.ToJson(new Sample()), prefs.GetString("NailCutter"));
         Assert.True(world.Logger.Contains("stored \"NailCutter\" record"));
+    }
+
+    public static TheoryData<UnlockableRecord, string, string> Records => new()
+    {
+        { new UnlockItemData { identifier = "HairTrimmer", unLockAtLevel = 8, tool = new ToolData { ToolName = "HairTrimmer" } }, "HairTrimmer", "{\"identifier\":\"HairTrimmer\",\"unLockAtLevel\":8,\"isUnlocked\":true}" },
+        { new NailArtData { Identifier = "Stiletto", localizationKey = "shape_stiletto" }, "Stiletto", "{\"Identifier\":\"Stiletto\",\"localizationKey\":\"shape_stiletto\",\"isUnlocked\":true}" },
+        { new NailColorsData { colorId = ColorID.Gloss_Red }, "Gloss_Red", "\"colorId\":2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Unlock_records_are_stored_under_their_own_key(UnlockableRecord record, string key, string storedPart)
+    {
+        using var world = new GameWorld();
+        var prefs = Preferences.InMemory();
+        record.LoadDataIfNeeded(prefs);
+        Assert.True(prefs.HasKey(key));
+        record.IsUnlocked = true;
+        Assert.Contains(storedPart, prefs.GetString(key));
+        Assert.Contains("\"isUnlocked\":true", prefs.GetString(key));
+        Assert.False(prefs.IsDirty);
+
+        record.isUnlocked = false;
+        record.LoadDataIfNeeded(prefs);
+        Assert.True(record.IsUnlocked);
     }
 }
