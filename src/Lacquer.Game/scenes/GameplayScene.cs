@@ -1,5 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Analytics;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Ui.Menus;
 
@@ -14,6 +16,8 @@ public static class GameplayScene
     public static readonly IReadOnlyList<GameplayScenePart> Parts = new GameplayScenePart[]
     {
         new("event hub", static scene => scene.Create("UiManager").AddComponent<UiManager>()),
+        new("sound", SoundScenePart.AddTo),
+        new("analytics", AnalyticsScenePart.AddTo),
         new("progress tracker", static scene => scene.Create("ProgressTracker").AddComponent<ProgressTracker>()),
         new("game manager", GameManagerPart.AddTo),
         // Until customers walk in and sit down themselves.
