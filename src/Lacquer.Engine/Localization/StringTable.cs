@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 
 namespace Lacquer.Engine.Localization;
@@ -7,9 +8,10 @@ namespace Lacquer.Engine.Localization;
 /// The game's texts by key, one table per language. <see cref="Text"/> looks in the current language, then in
 /// English, and returns the key itself when neither has it (logged once per key), so a missing text shows as its
 /// key instead of failing. A language file is a JSON object <c>{ "language": "fr", "texts": { "KEY": "text" } }</c>;
-/// files named <c>strings_&lt;language&gt;.json</c> are read by <see cref="LoadDirectory"/>. Game thread only.
+/// files named <c>strings_&lt;language&gt;.json</c> are read by <see cref="LoadDirectory"/>. Each world has one
+/// table (<see cref="Of"/>), empty until something loads it. Game thread only.
 /// </summary>
-public sealed class StringTable
+public sealed class StringTable : IWorldSystem
 {
     public const string English = "en";
 
@@ -28,8 +30,21 @@ public sealed class StringTable
 
     public bool IsEnglish => _language == English;
 
-    /// <summary>Languages with at least one table, in the order they were added.</summary>
-    public IEnumerable<string> Languages => _languages.Keys;
+    /// <summary>The world's table, added to the world (empty, in English) on first use.</summary>
+    public static StringTable Of(GameWorld world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var table = world.GetSystem<StringTable>();
+        if (table == null)
+        {
+            table = new StringTable();
+            world.AddSystem(table);
+        }
+        return table;
+    }
+
+    /// <summary>Languages with at least one table.</summary>
+    public IReadOnlyCollection<string> Languages => _languages.Keys;
 
     /// <summary>
     /// The language code of a locale name: "fr-FR", "fr_FR.UTF-8" and "FR" give "fr"; an empty, invariant or

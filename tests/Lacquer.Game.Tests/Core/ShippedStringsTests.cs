@@ -1,5 +1,7 @@
 using Lacquer.Content.DataFiles;
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Localization;
+using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Tests.Core;
 
@@ -34,5 +36,24 @@ public class ShippedStringsTests
         Assert.True(table.LoadDirectory(new DataFiles().Directory) >= 1);
         Assert.True(table.HasKey(key));
         Assert.False(string.IsNullOrWhiteSpace(table.Text(key)));
+    }
+
+    [Fact]
+    public void WithoutTheDataFileTheBuiltInEnglishTableIsUsed()
+    {
+        using var world = new GameWorld();
+        world.Logger.EchoToStandardError = false;
+        var table = StringTable.Of(world);
+        GameTexts.Load(table, Path.Combine(Path.GetTempPath(), "lacquer-no-such-dir-" + Guid.NewGuid().ToString("N")), "de");
+        Assert.False(table.IsEnglish);
+        Assert.Equal("Nail Cutter", table.Text("NAIL_CUTTER"));
+    }
+
+    [Fact]
+    public void TheWorldTableLoadsOnFirstUse()
+    {
+        using var world = new GameWorld();
+        Assert.Equal("Squoval", GameTexts.Text("shape_squoval"));
+        Assert.Same(StringTable.Of(world), GameTexts.Of(world));
     }
 }
