@@ -20,7 +20,8 @@ public sealed partial class GameManager
     /// <summary>Play was pressed: starts the first activity.</summary>
     public void StartGameActivity()
     {
-        if (customerData == null) return;
+        // A finished level waits for the next load; playing it again could never end.
+        if (customerData == null || _levelFinishing) return;
         if (customerData.CustomerToolRequests.Count == 0)
         {
             Log.Error("Add Some Activities in Customer");

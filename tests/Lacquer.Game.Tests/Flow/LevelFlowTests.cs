@@ -74,6 +74,23 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_nail_art_level_paints_the_base_then_the_stencils_and_ends_without_an_offer()
+    {
+        using var flow = new LevelFlow(LevelFlow.FirstAuthoredLevel(c => c.isNailArtLevel), decorationMinLevel: 1, sprinkleUnlockLevel: 0);
+        flow.Play();
+        Assert.Equal("OnActivityStarted:NailArtBasePaint", flow.Names[^1]);
+        Assert.Null(flow.Manager.customerToolRequest);
+        Assert.Contains("nail-art", ((TestNailSet)flow.Manager.NailSet!).Calls);
+        flow.FinishCurrentActivity();
+        Assert.Equal("OnActivityStarted:NailArtBrush", flow.Names[^1]);
+        flow.FinishCurrentActivity();
+        Assert.Equal(new[] { "OnAllActivitiesFinished", "OnGameFinish" }, flow.Names.TakeLast(2));
+        Assert.Empty(flow.Panel.Shown);
+        flow.Hub.RaiseOnPlayLevelButtonPress();
+        Assert.Equal(2, flow.Names.Count(n => n.StartsWith("OnActivityStarted")));
+    }
+
+    [Fact]
     public void A_stray_finish_after_the_last_activity_is_ignored()
     {
         using var flow = ThreeActivityFlow();
