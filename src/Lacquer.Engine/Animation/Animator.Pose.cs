@@ -7,7 +7,7 @@ namespace Lacquer.Engine.Animation;
 // Samples the playing clips into the pose buffer, layer over layer, and applies the result.
 public sealed partial class Animator
 {
-    private readonly PoseBuffer _pose = new();
+    private PoseBuffer _pose = new();
     private readonly Dictionary<string, Transform?> _paths = new(StringComparer.Ordinal);
 
     private void WritePose()

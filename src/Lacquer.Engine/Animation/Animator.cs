@@ -107,6 +107,14 @@ public sealed partial class Animator : Component
         Enter(_layers[layer], state, seconds, normalizedTime * LengthOf(state));
     }
 
+    // A copy made from a template must not share the template's playback or pose buffers.
+    protected internal override void Awake()
+    {
+        _pose = new PoseBuffer();
+        _paths.Clear();
+        Rebuild();
+    }
+
     protected internal override void OnEnable() => AnimatorSystem.Of(World).Add(this);
     protected internal override void OnDisable() => AnimatorSystem.Of(World).Remove(this);
 

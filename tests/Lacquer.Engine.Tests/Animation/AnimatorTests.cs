@@ -174,3 +174,30 @@ public class AnimatorTests
         Assert.NotEqual(Quaternion.Identity, animator.Transform.LocalRotation);
     }
 }
+
+public class AnimatorTemplateTests
+{
+    [Fact]
+    public void CopiesOfATemplatePlayIndependently()
+    {
+        var controller = new AnimatorController("c").With(new AnimatorParameter("walk", AnimatorParameterType.Bool));
+        var layer = controller.AddLayer(new AnimatorLayer("Base"));
+        var still = new AnimationClip("still", 1f, true).With(new TransformTrack("", TransformChannel.LocalPosition, AnimationCurve.Constant(0f), null, null));
+        var away = new AnimationClip("away", 1f, true).With(new TransformTrack("", TransformChannel.LocalPosition, AnimationCurve.Constant(5f), null, null));
+        layer.Add(new AnimatorState("Still", still));
+        layer.Add(new AnimatorState("Away", away));
+        layer.AnyStateTransitions.Add(new AnimatorTransition("Away", new AnimatorCondition("walk", ConditionMode.If)));
+        var template = GameObject.CreateTemplate("customer");
+        template.AddComponent<Animator>().Controller = controller;
+
+        using var host = new GameHost();
+        var first = host.World.Instantiate(template).GetComponent<Animator>()!;
+        var second = host.World.Instantiate(template).GetComponent<Animator>()!;
+        first.SetBool("walk", true);
+        host.Run(3);
+        Assert.Equal("Away", first.GetCurrentStateName());
+        Assert.Equal("Still", second.GetCurrentStateName());
+        Assert.Equal(5f, first.Transform.LocalPosition.X);
+        Assert.Equal(0f, second.Transform.LocalPosition.X);
+    }
+}

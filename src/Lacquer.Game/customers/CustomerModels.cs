@@ -1,0 +1,110 @@
+using System.Numerics;
+using Lacquer.Content;
+using Lacquer.Content.Customers;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core.Level;
+
+namespace Lacquer.Game.Customers;
+
+/// <summary>
+/// Makes the customer model templates the level records name: ordinary customers assembled at random from the
+/// shared figure, and celebrities with fixed, distinctive looks.
+/// </summary>
+public static class CustomerModels
+{
+    public static readonly string[] NormalKeys = ["Customer_Normal_1", "Customer_Normal_2", "Customer_Normal_3", "Customer_Normal_4"];
+    public static readonly string[] VipKeys = ["Customer_Vip_1", "Customer_Vip_2"];
+
+    private static readonly Color[] AccessoryColors = [CustomerLook.Gold, CustomerLook.Hex("#D8DDE6"), CustomerLook.Hex("#F7A8C4")];
+
+    /// <summary>Registers every customer template walking <paramref name="route"/> in the catalogue.</summary>
+    public static void RegisterAll(TemplateCatalogue catalogue, CustomerRoute route)
+    {
+        var controllers = Controllers.For(route);
+        for (int i = 0; i < NormalKeys.Length; i++) catalogue.Register(NormalKeys[i], Normal(NormalKeys[i], controllers, 0.96f + 0.03f * i));
+        catalogue.Register(VipKeys[0], Vip(VipKeys[0], controllers, Diva));
+        catalogue.Register(VipKeys[1], Vip(VipKeys[1], controllers, PopStar));
+    }
+
+    public static GameObject Normal(string key, Controllers controllers, float height = 1f)
+    {
+        var figure = Assemble(key, controllers, height);
+        var changer = figure.Root.AddComponent<CustomerAppearanceChanger>();
+        changer.SkinColors = [.. CustomerLook.SkinTones];
+        changer.HairColors = [.. CustomerLook.HairColors];
+        foreach (var part in figure.Parts) changer.CharacterModifiableElements.Add(ElementFor(part));
+        return figure.Root;
+    }
+
+    private static CharacterModifiableElement ElementFor(FigurePart part) => new()
+    {
+        Name = part.Name,
+        ListOfMeshRenderersToBeChosenFrom = [.. part.Variants],
+        colorType = part.Coloring switch
+        {
+            PartColoring.Skin => ColorType.SkinColor,
+            PartColoring.Hair => ColorType.HairColor,
+            PartColoring.Pool => ColorType.RandomColorFromFixedPool,
+            _ => ColorType.DefaultColor,
+        },
+        defaultColor = part.FixedColor,
+        colorsPool = part.Name == CustomerHeadBuilder.AccessoryPart ? [.. AccessoryColors] : [.. CustomerLook.Clothes],
+    };
+
+    private sealed record VipLook(Color Skin, string Hair, Color HairColor, string Top, Color TopColor, string Bottom, Color BottomColor, string Accessory, Color AccessoryColor);
+
+    private static readonly VipLook Diva = new(CustomerLook.SkinTones[3], "Hair.Long", CustomerLook.HairColors[4],
+        "Top.Sweater", CustomerLook.Gold, "Bottom.Skirt", CustomerLook.Hex("#2B2440"), "Accessory.Glasses", CustomerLook.Hex("#1E1A24"));
+
+    private static readonly VipLook PopStar = new(CustomerLook.SkinTones[0], "Hair.Bun", CustomerLook.HairColors[7],
+        "Top.Tank", CustomerLook.Hex("#C0C7D6"), "Bottom.Shorts", CustomerLook.Hex("#8F6FD8"), "Accessory.Earrings", CustomerLook.Gold);
+
+    private static GameObject Vip(string key, Controllers controllers, VipLook look)
+    {
+        var figure = Assemble(key, controllers, 1.02f);
+        foreach (var part in figure.Parts)
+        {
+            var chosen = part.Name switch
+            {
+                CustomerHeadBuilder.HairPart => look.Hair,
+                CustomerHeadBuilder.AccessoryPart => look.Accessory,
+                "Top" => look.Top,
+                "Bottom" => look.Bottom,
+                _ => null,
+            };
+            var color = part.Name switch
+            {
+                CustomerHeadBuilder.HairPart => look.HairColor,
+                CustomerHeadBuilder.AccessoryPart => look.AccessoryColor,
+                "Top" => look.TopColor,
+                "Bottom" => look.BottomColor,
+                _ => part.Coloring == PartColoring.Skin ? look.Skin : part.FixedColor,
+            };
+            foreach (var variant in part.Variants)
+            {
+                bool shown = chosen == null || variant.GameObject.Name == chosen;
+                variant.GameObject.SetActive(shown);
+                if (shown) variant.SharedMaterial = new Material(variant.SharedMaterial.Name) { Color = color, Specular = variant.SharedMaterial.Specular, Gloss = variant.SharedMaterial.Gloss };
+            }
+        }
+        var celebrity = figure.Root.AddComponent<CelebrityAppearance>();
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [figure.Head.Skin] });
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.HairPart, rendererToUpdate = [figure.Head.HairStyles.Find(r => r.GameObject.Name == look.Hair)!] });
+        return figure.Root;
+    }
+
+    private static CustomerFigure Assemble(string key, Controllers controllers, float height)
+    {
+        var figure = CustomerFigureBuilder.Build(key, controllers);
+        figure.Body.Transform.LocalScale = new Vector3(height);
+        var brain = figure.Root.AddComponent<CustomerBrain>();
+        brain.parentAnimator = figure.Parent;
+        brain.characterAnimator = figure.Character;
+        brain.BodyParts.Add(figure.Body);
+        figure.Root.AddComponent<SittingOnChairAbility>().mobilePhone = figure.Phone;
+        figure.NailSpawnPoint.AddComponent<NailSpawnPoint>();
+        return figure;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Lacquer.Content.Customers;
+using Lacquer.Engine.Core;
+
+namespace Lacquer.Game.Customers;
+
+/// <summary>Puts the face close-up set and its handler into the world: the heads, their camera and the mood rules.</summary>
+public static class FaceCloseUp
+{
+    /// <summary>Far below the salon, out of every other camera's sight.</summary>
+    public static readonly Vector3 StudioPosition = new(0f, -60f, 0f);
+
+    public static FacialExpressionsHandler Create(GameWorld world, int layer)
+    {
+        var studio = FaceStudioBuilder.Build(StudioPosition, layer);
+        var root = world.Instantiate(studio.Root);
+        var handler = root.AddComponent<FacialExpressionsHandler>();
+        handler.CustomerHead = root.Transform.Find("CustomerHead")!.GameObject;
+        handler.CelebrityHead = root.Transform.Find("CelebrityHead")!.GameObject;
+        handler.FacialCamera = root.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true);
+        handler.customerAppearanceElements = Elements(handler.CustomerHead);
+        handler.celebrityAppearanceElements = Elements(handler.CelebrityHead);
+        handler.SetCelebrityLevel(false);
+        return handler;
+    }
+
+    // Face parts named like the body parts they mirror, variants in the builder's order.
+    private static List<AppearanceElement> Elements(GameObject head)
+    {
+        var t = head.Transform;
+        var hair = new List<Engine.Rendering.MeshRenderer>();
+        foreach (var style in CustomerHeadBuilder.HairStyleNames) hair.Add(t.Find(style)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!);
+        var accessories = new List<Engine.Rendering.MeshRenderer>();
+        foreach (var name in CustomerHeadBuilder.AccessoryNames) accessories.Add(t.Find(name)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!);
+        return
+        [
+            new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [t.Find(CustomerHeadBuilder.SkinPart)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!] },
+            new AppearanceElement { Name = CustomerHeadBuilder.HairPart, rendererToUpdate = [.. hair] },
+            new AppearanceElement { Name = CustomerHeadBuilder.AccessoryPart, rendererToUpdate = [.. accessories] },
+        ];
+    }
+}
