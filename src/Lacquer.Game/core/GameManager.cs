@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Engine.Animation;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Game.Audio;
@@ -51,6 +52,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public bool enableCustomerFeedback;
     public bool isUpgradeActive;
     public HapticPattern menuClickHaptic = HapticPattern.Selection;
+
+    /// <summary>The shared pop-in scale curve other panels borrow.</summary>
+    public AnimationCurve? scaleCurve;
 
     /// <summary>The object that reserves the banner's screen space; shown before the first frame.</summary>
     public GameObject? bannerAdHolder;
