@@ -135,6 +135,18 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Enabled colliders on the mask whose world boxes meet <paramref name="area"/> (for particle collisions).</summary>
+    internal void CollectColliders(Bounds area, int layerMask, bool includeTriggers, List<Collider> into)
+    {
+        var triggers = includeTriggers ? QueryTriggers.Collide : QueryTriggers.Ignore;
+        foreach (var collider in _colliders)
+        {
+            if (!Accepts(collider, layerMask, triggers)) continue;
+            collider.RefreshPose();
+            if (area.Intersects(collider.WorldBounds)) into.Add(collider);
+        }
+    }
+
     /// <summary>Colliders that overlap a sphere (a new array).</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
