@@ -14,6 +14,8 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
 {
     public static readonly PitchVariance DefaultPitchVariance = new(1f, 1f);
 
+    private const float DefaultMusicVolume = 0.6f;
+
     public bool ActivatePlayListMode;
     public AudioClip[] MusicPlayList = Array.Empty<AudioClip>();
     public AudioSource? SfxAudioSourceForLoop;
@@ -51,6 +53,8 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
         {
             MusicAudioSource = Channel("Music", loop: true);
             MusicAudioSource.PlayOnAwake = true;
+            // Background music sits under the effects and voices.
+            MusicAudioSource.Volume = DefaultMusicVolume;
         }
     }
 
