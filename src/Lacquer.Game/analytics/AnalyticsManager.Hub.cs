@@ -13,7 +13,6 @@ public sealed partial class AnalyticsManager
         _gameManager = World.FindObjectOfType<GameManager>(includeInactive: true);
         if (_gameManager is not { } level) return;
         level.OnPaintColorChanged += LogColorChanged;
-        level.OnNailShapeChanged += LogNailShapeChanged;
         level.OnStencilCompleted += LogStencilCompleted;
         level.OnBasePaintCompleted += LogBasePaintCompleteForNailArt;
         level.OnRushHourCompleted += LogRushHourCompleted;
@@ -25,7 +24,6 @@ public sealed partial class AnalyticsManager
         if (_gameManager is not { } level) return;
         _gameManager = null;
         level.OnPaintColorChanged -= LogColorChanged;
-        level.OnNailShapeChanged -= LogNailShapeChanged;
         level.OnStencilCompleted -= LogStencilCompleted;
         level.OnBasePaintCompleted -= LogBasePaintCompleteForNailArt;
         level.OnRushHourCompleted -= LogRushHourCompleted;

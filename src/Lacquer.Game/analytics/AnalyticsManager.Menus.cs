@@ -54,9 +54,6 @@ public sealed partial class AnalyticsManager
             ["Source"] = "Nail_Art_Activity", ["Unlock_Type"] = "Rewarded_Video", ["Level_No"] = N, ["Shape_Name"] = shape?.Identifier ?? "",
         });
 
-    /// <summary>Listens to shape changes but reports nothing.</summary>
-    public void LogNailShapeChanged(NailArtData shape) { }
-
     /// <summary>Available to page controls; the game's own code does not call it.</summary>
     public void LogOnPageChanged(int page)
     {

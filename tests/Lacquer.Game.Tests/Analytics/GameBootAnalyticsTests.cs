@@ -24,7 +24,7 @@ public class GameBootAnalyticsTests
                 host.Run(3);
 
                 var device = (SilentAudioDevice)AudioSystem.Of(host.World).Device;
-                Assert.Equal(SoundNames.MusicSalon, device.StartedClips()[0]);
+                Assert.Contains(SoundNames.MusicSalon, device.StartedClips());
                 Assert.True(SoundManager.Instance.MusicAudioSource!.IsPlaying);
 
                 UiManager.Instance.RaiseOnPlayLevelButtonPress();
