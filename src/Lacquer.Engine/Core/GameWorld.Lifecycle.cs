@@ -172,8 +172,9 @@ public sealed partial class GameWorld
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
         go.IsDestroyed = true;
-        foreach (var s in _systems)
+        for (int i = 0; i < _systems.Count; i++)
         {
+            var s = _systems[i];
             try { s.ObjectDestroyed(go); }
             catch (Exception e) { Log.Exception($"{s.GetType().Name} failed on a destroyed object", e); }
         }

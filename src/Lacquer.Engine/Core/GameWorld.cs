@@ -63,6 +63,7 @@ public sealed partial class GameWorld : IDisposable
 
     public void MakeCurrent() => _current.Value = this;
 
+    /// <summary>Adds a system; one added during a frame (from a callback) takes part from its next phase on.</summary>
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IWorldSystem
@@ -87,9 +88,9 @@ public sealed partial class GameWorld : IDisposable
             RunPhase(Phase.Update);
             Scheduler.Run();
             Routines.RunFrame();
-            foreach (var s in _systems) Guard(s, static (s, w) => s.AfterUpdate(w));
+            for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static (s, w) => s.AfterUpdate(w));
             RunPhase(Phase.LateUpdate);
-            foreach (var s in _systems) Guard(s, static (s, w) => s.AfterLateUpdate(w));
+            for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static (s, w) => s.AfterLateUpdate(w));
             FlushDestroyed();
         }
         finally { IsInFrame = false; }
@@ -128,7 +129,7 @@ public sealed partial class GameWorld : IDisposable
             {
                 Time.FixedElapsed += Time.FixedDeltaTime;
                 RunPhase(Phase.Fixed);
-                foreach (var s in _systems) Guard(s, static (s, w) => s.FixedStep(w));
+                for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static (s, w) => s.FixedStep(w));
                 Routines.RunAfterFixedStep();
             }
             finally { Time.InFixedStep = false; }
@@ -166,7 +167,7 @@ public sealed partial class GameWorld : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in _systems) Guard(s, static (s, w) => s.WorldDisposed(w));
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static (s, w) => s.WorldDisposed(w));
         Logger.Dispose();
         if (_current.Value == this) _current.Value = null;
     }

@@ -175,3 +175,34 @@ public class LifecycleTests
         Assert.Equal(["x.Awake", "x.OnEnable", "x.Start", "x.Update", "x.LateUpdate"], _journal);
     }
 }
+
+public class SystemsAddedMidFrameTests
+{
+    private sealed class Counter : IWorldSystem
+    {
+        public int Steps;
+        public void AfterLateUpdate(GameWorld world) => Steps++;
+    }
+
+    private sealed class Installer : IWorldSystem
+    {
+        public Counter? Added;
+        public void AfterUpdate(GameWorld world)
+        {
+            if (Added != null) return;
+            Added = new Counter();
+            world.AddSystem(Added);
+        }
+    }
+
+    [Fact]
+    public void SystemAddedFromASystemCallbackRunsWithoutBreakingTheFrame()
+    {
+        using var host = new Lacquer.Engine.Hosting.GameHost();
+        var installer = new Installer();
+        host.World.AddSystem(installer);
+        host.Run(3);
+        Assert.Equal(3, installer.Added!.Steps);
+        Assert.False(host.World.Logger.Contains("Collection was modified"));
+    }
+}
