@@ -1,0 +1,61 @@
+using System.Numerics;
+using Lacquer.Content.Materials;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Meshes;
+
+namespace Lacquer.Content.Models;
+
+/// <summary>Coins and the sprinkle pieces that land on painted nails (centimetres; sprinkles are a few millimetres).</summary>
+public static class DecorationModels
+{
+    /// <summary>The sprinkle kinds by their names in the sprinkle table, each with its builder.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<GameObject>> Sprinkles = new Dictionary<string, Func<GameObject>>(StringComparer.Ordinal)
+    {
+        ["Stars"] = () => Piece("Stars", Primitives.Extrude(StarOutline(5, 0.22f, 0.1f), 0.06f), Palette.Gold),
+        ["Butterflies"] = Butterfly,
+        ["Christmas"] = () => Piece("Christmas", Primitives.Cylinder(0.16f, 0.3f, 8, topRadius: 0f), Palette.DeepMint),
+        ["Crystal"] = () => Piece("Crystal", Primitives.Sphere(0.14f, 6, 2), Palette.Lilac, glassy: true),
+        ["GoldenBeads"] = () => Piece("GoldenBeads", Primitives.Sphere(0.09f, 10, 6), Palette.Gold),
+        ["Mirror"] = () => Piece("Mirror", Primitives.Extrude(StarOutline(6, 0.16f, 0.16f), 0.03f), Palette.Chrome),
+        ["Pyramids"] = () => Piece("Pyramids", Primitives.Cylinder(0.14f, 0.14f, 4, topRadius: 0f), Palette.Gold),
+        ["Rhinestones"] = () => Piece("Rhinestones", Primitives.Cylinder(0.13f, 0.08f, 8, topRadius: 0.06f), Color.White, glassy: true),
+    };
+
+    /// <summary>A gold coin standing on its edge, face toward +Z, with a raised rim.</summary>
+    public static GameObject Coin()
+    {
+        var face = Primitives.Lathe(new[]
+        {
+            new Vector2(0f, -0.12f), new Vector2(1f, -0.12f), new Vector2(1.2f, -0.15f), new Vector2(1.2f, -0.15f), new Vector2(1.2f, 0.15f),
+            new Vector2(1.2f, 0.15f), new Vector2(1f, 0.12f), new Vector2(0f, 0.12f),
+        }, 28);
+        return ModelNodes.MeshNode("Coin", null, face, ContentMaterials.Glossy("Coin", Palette.Gold), Vector3.Zero, ModelNodes.YToZ);
+    }
+
+    private static GameObject Piece(string name, Mesh mesh, Color color, bool glassy = false) =>
+        ModelNodes.MeshNode($"Sprinkle_{name}", null, mesh, glassy ? ContentMaterials.Glass(name, color) : ContentMaterials.Glossy(name, color),
+            Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
+
+    private static GameObject Butterfly()
+    {
+        var wing = Primitives.Extrude(new[] { new Vector2(0f, 0f), new Vector2(0.2f, 0.14f), new Vector2(0.24f, -0.02f), new Vector2(0.14f, -0.14f) }, 0.03f);
+        var mesh = new MeshCombiner()
+            .Add(wing, Matrix4x4.Identity)
+            .Add(wing, Matrix4x4.CreateScale(-1f, 1f, 1f))
+            .Build("Butterfly");
+        return Piece("Butterflies", mesh, Palette.DeepLilac);
+    }
+
+    private static Vector2[] StarOutline(int points, float outer, float inner)
+    {
+        var outline = new Vector2[points * 2];
+        for (int k = 0; k < outline.Length; k++)
+        {
+            float radius = k % 2 == 0 ? outer : inner;
+            float angle = MathF.PI / 2f + MathF.PI * k / points;
+            outline[k] = new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+        }
+        return outline;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Lacquer.Content.Materials;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Meshes;
+using Lacquer.Engine.Rendering;
+
+namespace Lacquer.Content.Models;
+
+/// <summary>
+/// The customer's hand resting palm down (see <see cref="HandLayout"/> for its space): a palm with the thumb's
+/// mound and a short forearm, five fingers as chains of jointed bones ("Index", "Index_1" … "Index_3",
+/// "Index_Tip"), the "NailSpawnPoint" that a nail set is placed under, and hair patches on the back of the hand.
+/// </summary>
+public static class HandModel
+{
+    public const string NailSpawnPointName = "NailSpawnPoint";
+    public const string PalmName = "Palm";
+    public const string ForearmName = "Forearm";
+
+    /// <summary>Names of the hair patches on the back of the hand (the hair-trimming areas).</summary>
+    public static readonly IReadOnlyList<string> HairPatchNames = new[] { "HandHair_Back", "HandHair_Wrist" };
+
+    /// <summary>The name of a finger's bone node (1 = nearest the palm).</summary>
+    public static string BoneName(Finger finger, int bone) => $"{finger}_{bone + 1}";
+
+    public static string TipName(Finger finger) => $"{finger}_Tip";
+
+    /// <summary>Builds a right hand (the working hand), or the left one when <paramref name="left"/> is set.</summary>
+    public static GameObject Build(Color skinTone, ContentLabels labels, bool left = false)
+    {
+        ArgumentNullException.ThrowIfNull(labels);
+        var skin = ContentMaterials.Skin(skinTone);
+        var root = ModelNodes.Node(left ? "LeftHand" : "Hand", null);
+        ModelNodes.MeshNode(PalmName, root, PalmMesh(left), skin);
+        ModelNodes.MeshNode(ForearmName, root, ForearmMesh(), skin);
+        foreach (var finger in Enum.GetValues<Finger>()) AddFinger(root, HandLayout.Spec(finger, left), skin);
+        ModelNodes.Node(NailSpawnPointName, root);
+        AddHairPatches(root, labels);
+        return root;
+    }
+
+    private static void AddFinger(GameObject root, FingerSpec spec, Material skin)
+    {
+        var parent = ModelNodes.Node(spec.Name, root, spec.Base, spec.BaseRotation);
+        for (int bone = 0; bone < spec.BoneLengths.Length; bone++)
+        {
+            float length = spec.BoneLengths[bone], radius = spec.BoneRadii[bone];
+            var node = ModelNodes.Node(BoneName(spec.Finger, bone), parent, HandLayout.JointOffset(spec, bone), HandLayout.JointBend(spec, bone));
+            var mesh = new MeshCombiner()
+                .Add(Primitives.Capsule(radius, length + 2f * radius, 16, 5), new Vector3(0f, 0f, length * 0.5f), ModelNodes.YToZ, Vector3.One)
+                .Build($"{spec.Name}Bone{bone + 1}");
+            ModelNodes.MeshNode("Skin", node, mesh, skin);
+            parent = node;
+        }
+        ModelNodes.Node(TipName(spec.Finger), parent, new Vector3(0f, 0f, spec.BoneLengths[^1] + spec.TipRadius));
+    }
+
+    private static Mesh PalmMesh(bool left)
+    {
+        float side = left ? -1f : 1f;
+        var palm = Primitives.RoundedBox(new Vector3(HandLayout.PalmWidth, HandLayout.PalmThickness, HandLayout.PalmLength), 1.15f, 4);
+        var mound = Primitives.Sphere(1.8f, 16, 10);
+        return new MeshCombiner()
+            .Add(palm, new Vector3(0f, HandLayout.PalmThickness * 0.5f, 0.1f))
+            .Add(mound, new Vector3(2.9f * side, 1.15f, -2.2f), ModelNodes.Degrees(0f, 25f * side, 0f), new Vector3(1.15f, 0.65f, 1.6f))
+            .Build("Palm");
+    }
+
+    private static Mesh ForearmMesh() => new MeshCombiner()
+        .Add(Primitives.Capsule(2.6f, 16f, 20, 6), new Vector3(0f, 1.45f, -11f), ModelNodes.YToZ, new Vector3(1.35f, 1f, 0.7f))
+        .Build("Forearm");
+
+    private static void AddHairPatches(GameObject root, ContentLabels labels)
+    {
+        var hair = ContentMaterials.Textured("HandHair", NailTextures.HairStrands(Palette.Hair), transparent: true, specular: 0f);
+        var back = Primitives.Surface(6, 6, (u, v) => new Vector3((u - 0.5f) * 5.6f, HandLayout.PalmThickness + 0.03f, -3.4f + 6.2f * v));
+        // Follows the top of the forearm's flattened round.
+        var wrist = Primitives.Surface(6, 4, (u, v) =>
+        {
+            float x = (u - 0.5f) * 4.6f;
+            float a = 2.6f * 1.35f, b = 2.6f * 0.7f;
+            return new Vector3(x, 1.45f + b * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (a * a))) + 0.04f, -12f + 7f * v);
+        });
+        var backPatch = ModelNodes.MeshNode(HairPatchNames[0], root, back, hair);
+        var wristPatch = ModelNodes.MeshNode(HairPatchNames[1], root, wrist, hair);
+        foreach (var patch in new[] { backPatch, wristPatch })
+        {
+            patch.Layer = labels.HairAreaLayer;
+            ModelColliders.AddFittedBox(patch);
+        }
+    }
+}

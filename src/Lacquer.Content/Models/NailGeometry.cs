@@ -1,0 +1,134 @@
+using System.Numerics;
+using Lacquer.Engine.Meshes;
+
+namespace Lacquer.Content.Models;
+
+/// <summary>
+/// The surfaces of one nail in its nail frame (<see cref="HandLayout.NailFrame"/>): u runs across the nail from the
+/// little-finger side to the thumb side, v from the cuticle to the tip of the free edge. Every surface wraps the
+/// fingertip at a height above the skin, so the stacked layers never touch each other.
+/// </summary>
+public sealed class NailGeometry
+{
+    private const int Columns = 8;
+    private const int Rows = 12;
+    private const float PlateThickness = 0.07f;
+
+    private readonly FingerSpec _finger;
+
+    public NailGeometry(FingerSpec finger, NailShape shape)
+    {
+        _finger = finger;
+        Shape = shape;
+    }
+
+    public NailShape Shape { get; }
+
+    public float BedLength => _finger.NailBedLength;
+    public float Width => _finger.NailWidth;
+    public float FreeEdgeLength => Shape.FreeEdgeLength * Width;
+    public float TotalLength => BedLength + FreeEdgeLength;
+
+    /// <summary>Where the bed ends and the free edge begins, as a v coordinate.</summary>
+    public float FreeEdgeStartV => BedLength / TotalLength;
+
+    /// <summary>Width of the nail at distance z from the cuticle.</summary>
+    public float WidthAt(float z)
+    {
+        float roundedBase = 0.3f * Width;
+        float width = Width * (1f - 0.05f * MathF.Min(z, BedLength) / BedLength);
+        if (z < roundedBase)
+        {
+            float t = (roundedBase - z) / roundedBase;
+            width *= 0.45f + 0.55f * MathF.Sqrt(MathF.Max(0f, 1f - t * t));
+        }
+        if (z > BedLength && FreeEdgeLength > 0f) width *= Shape.FreeEdgeWidth((z - BedLength) / FreeEdgeLength);
+        return width;
+    }
+
+    /// <summary>A point on the nail's top at (u, v), lifted <paramref name="lift"/> above the plate's top surface.</summary>
+    public Vector3 Point(float u, float v, float lift) => PointOnLength(u, v * TotalLength, PlateThickness + lift);
+
+    /// <summary>The plate's top surface raised by <paramref name="lift"/>: painting, old polish and buffing surfaces.</summary>
+    public Mesh TopSurface(float lift) => Named(Primitives.Surface(Columns, Rows, (u, v) => Point(u, v, lift)), $"Nail{Shape.Name}Top");
+
+    /// <summary>The nail plate as a thin closed solid, the full shape.</summary>
+    public Mesh Plate() => Named(Primitives.Shell(Columns, Rows,
+        (u, v) => Point(u, v, 0f),
+        (u, v) => PointOnLength(u, v * TotalLength, 0f)), $"Nail{Shape.Name}Plate");
+
+    /// <summary>
+    /// A slightly thicker closed solid of the whole nail with its overgrown free edge: what the clipper cuts. It covers
+    /// the plate so the piece left on the finger after a cut is always the bigger one.
+    /// </summary>
+    public Mesh OvergrownSolid(int columns = Columns, int rows = Rows)
+    {
+        var overgrown = new NailGeometry(_finger, NailShape.Overgrown);
+        return Named(Primitives.Shell(columns, rows,
+            (u, v) => overgrown.PointOnLength(u, v * overgrown.TotalLength, PlateThickness + 0.03f),
+            (u, v) => overgrown.PointOnLength(u, v * overgrown.TotalLength, -0.01f)), "NailOvergrown");
+    }
+
+    /// <summary>Only the overgrown free edge, coarse, for filing: its vertices are worn down one by one.</summary>
+    public Mesh OvergrownFreeEdge()
+    {
+        var overgrown = new NailGeometry(_finger, NailShape.Overgrown);
+        float start = BedLength * 0.85f;
+        float length = overgrown.TotalLength - start;
+        return Named(Primitives.Shell(4, 4,
+            (u, v) => overgrown.PointOnLength(u, start + v * length, PlateThickness + 0.03f),
+            (u, v) => overgrown.PointOnLength(u, start + v * length, -0.01f)), "NailFreeEdge");
+    }
+
+    /// <summary>A band across the nail around where the chosen shape ends: the cut and file guide.</summary>
+    public Mesh MarkingBand()
+    {
+        float centre = TotalLength;
+        float half = 0.25f * Width;
+        return Named(Primitives.Surface(4, 2, (u, v) =>
+        {
+            float z = centre - half + 2f * half * v;
+            float x = (u - 0.5f) * Width * 1.1f;
+            return new Vector3(x, SurfaceHeight(x, z, PlateThickness + 0.06f), z);
+        }), "NailMarking");
+    }
+
+    /// <summary>The crescent of cuticle skin over the nail's base.</summary>
+    public Mesh CuticleBand() => Named(Primitives.Surface(Columns, 2, (u, v) =>
+    {
+        float z = -0.12f + 0.3f * v;
+        float x = (u - 0.5f) * Width * 1.08f;
+        return new Vector3(x, SurfaceHeight(x, z, 0.045f + 0.04f * (1f - v)), z);
+    }), "Cuticle");
+
+    /// <summary>The fold of skin just behind the cuticle; pushing onto it hurts.</summary>
+    public Mesh EdgeFold() => Named(Primitives.Surface(Columns, 1, (u, v) =>
+    {
+        float z = -0.6f + 0.45f * v;
+        float x = (u - 0.5f) * Width * 1.15f;
+        return new Vector3(x, SurfaceHeight(x, z, 0.02f), z);
+    }), "NailEdgeFold");
+
+    private Vector3 PointOnLength(float u, float z, float lift)
+    {
+        float x = (u - 0.5f) * WidthAt(z);
+        return new Vector3(x, SurfaceHeight(x, z, lift), z);
+    }
+
+    // The nail hugs the fingertip: a circle around the bone's axis, drooping a little past the fingertip.
+    private float SurfaceHeight(float x, float z, float lift)
+    {
+        float radius = _finger.TipRadius + 0.02f + lift;
+        float across = MathF.Min(MathF.Abs(x), radius * 0.97f);
+        float height = MathF.Sqrt(radius * radius - across * across);
+        if (z > BedLength) height -= 0.12f * (z - BedLength) * (z - BedLength) / Width;
+        if (z < 0.2f) height -= 0.06f * (0.2f - z) / 0.2f;
+        return height;
+    }
+
+    private static Mesh Named(Mesh mesh, string name)
+    {
+        mesh.Name = name;
+        return mesh;
+    }
+}
