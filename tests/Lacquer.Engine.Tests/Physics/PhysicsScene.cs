@@ -49,6 +49,21 @@ public sealed class PhysicsScene : IDisposable
         return mesh;
     }
 
+    /// <summary>A unit cube around the origin, faces counter-clockwise seen from outside.</summary>
+    public static Mesh Cube()
+    {
+        var v = new Vector3[8];
+        for (int i = 0; i < 8; i++) v[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+        var mesh = new Mesh("cube") { Vertices = v };
+        mesh.SetTriangles(new[]
+        {
+            0, 2, 1, 1, 2, 3, 4, 5, 6, 5, 7, 6, // -z, +z
+            0, 1, 4, 1, 5, 4, 2, 6, 3, 3, 6, 7, // -y, +y
+            0, 4, 2, 2, 4, 6, 1, 3, 5, 3, 7, 5, // -x, +x
+        });
+        return mesh;
+    }
+
     public MeshCollider MeshObject(string name, Mesh mesh, Vector3 position, int layer = 0)
     {
         var go = Host.World.Create(name);
