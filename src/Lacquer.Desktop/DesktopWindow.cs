@@ -15,6 +15,7 @@ internal sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(int width = DefaultWidth, int height = DefaultHeight)
     {
         if (!Display.IsAvailable) throw new DisplayUnavailableException(Display.MissingMessage);
+        if (!Display.CanConnect()) throw new DisplayUnavailableException(Display.UnreachableMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);

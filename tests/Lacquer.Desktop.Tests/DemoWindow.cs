@@ -14,7 +14,7 @@ public sealed class DemoWindow : IDisposable
 
     public DemoWindow()
     {
-        if (!Display.IsAvailable) return;
+        if (!HasDisplay) return;
         Thread = new WindowThread();
         Thread.Run(() =>
         {
@@ -23,6 +23,9 @@ public sealed class DemoWindow : IDisposable
             App.Host.Run(5);
         });
     }
+
+    /// <summary>Whether a window can be opened here; decided once for the run.</summary>
+    public static bool HasDisplay { get; } = Display.IsAvailable && Display.CanConnect();
 
     public WindowThread? Thread { get; }
     public DesktopApp? App { get; private set; }

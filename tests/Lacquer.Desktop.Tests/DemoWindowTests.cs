@@ -73,6 +73,23 @@ public class DemoWindowTests(DemoWindow window)
     }
 
     [WindowFact]
+    public void ACameraDrawsOnlyInsideItsViewportRect()
+    {
+        var shot = OnWindow(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Rect = new ViewportRect(0f, 0.5f, 0.5f, 0.5f);
+            var shot = window.Shoot();
+            camera.Rect = ViewportRect.Full;
+            return shot;
+        });
+        var inside = shot.At(shot.Width * 0.25f, shot.Height - 3);
+        var outside = shot.At(shot.Width * 0.75f, shot.Height - 3);
+        Assert.True(ScreenImage.Luma(inside) > 80, $"the viewport shows {inside}");
+        Assert.Equal(new Color32(0, 0, 0), outside);
+    }
+
+    [WindowFact]
     public void TheTitleIsDrawnInsideItsRectangle()
     {
         var (withText, withoutText, rect) = OnWindow(() =>

@@ -5,7 +5,7 @@ namespace Lacquer.Desktop.Tests;
 /// <summary>The program as a player starts it: a separate process with its own environment.</summary>
 public class ProgramExitTests
 {
-    private static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay)
+    private static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lacquer.Desktop.dll"));
@@ -14,6 +14,7 @@ public class ProgramExitTests
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+            if (display != null) start.Environment["DISPLAY"] = display;
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -22,10 +23,13 @@ public class ProgramExitTests
         return (process.ExitCode, output.Result, error.Result);
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysHowToRunUnderXvfb()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void WithoutADisplayItSaysHowToRunUnderXvfb(string? deadDisplay)
     {
-        var (code, output, error) = RunProgram(new[] { "--frames", "1", "--data-dir", TempFolder() }, withDisplay: false);
+        // A DISPLAY naming a server that is not there must not reach the window library, which would crash.
+        var (code, output, error) = RunProgram(new[] { "--frames", "1", "--data-dir", TempFolder() }, withDisplay: false, deadDisplay);
         Assert.Equal(2, code);
         Assert.Equal("", output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -5,6 +5,6 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!Display.IsAvailable) Skip = "no display (DISPLAY and WAYLAND_DISPLAY unset): run the tests under `xvfb-run -a`";
+        if (!DemoWindow.HasDisplay) Skip = "no display (DISPLAY and WAYLAND_DISPLAY unset, or no X server answers): run the tests under `xvfb-run -a`";
     }
 }
