@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Lacquer.Engine.Maths;
 
 namespace Lacquer.Engine.Painting;
@@ -25,18 +27,21 @@ public sealed partial class PaintableTexture
             new Vector3(worldToLocal.M13, worldToLocal.M23, worldToLocal.M33).Length());
         if (!_map.CellRange(centre - reach, centre + reach, out var box)) return 0;
 
-        float radiusSquared = radius * radius;
-        float hard = radius * brush.Hardness, hardSquared = hard * hard, soft = radius - hard;
+        // Under rotation and uniform scale (the usual case) distances can be compared in local space.
+        bool similar = IsSimilarity(localToWorld, out float scaleSquared);
+        float radiusSquared = similar ? radius * radius / scaleSquared : radius * radius;
+        float hard = radius * brush.Hardness;
+        float hardSquared = similar ? hard * hard / scaleSquared : hard * hard;
+        float soft = radius - hard;
         float blend = brush.BlendSpeed;
-        bool erase = brush.Mode == BrushMode.Erase;
-        bool textured = brush.Texture != null;
-        var flatColor = brush.Color;
         var texels = _map.Texels;
+        var coordinates = _map.Coordinates;
         var points = _map.Points;
         var mask = _mask;
+        var counters = CollectionsMarshal.AsSpan(_counters);
         var current = Texture.Pixels;
         Span<Color32> pixels = default;
-        int changed = 0;
+        int changed = 0, minXY = int.MaxValue, maxXY = int.MinValue, minX = int.MaxValue, maxX = -1;
 
         for (int z = box.Z0; z <= box.Z1; z++)
         for (int y = box.Y0; y <= box.Y1; y++)
@@ -44,36 +49,59 @@ public sealed partial class PaintableTexture
             var (start, end) = _map.RowEntries(box.X0, box.X1, y, z);
             for (int e = start; e < end; e++)
             {
-                float distanceSquared = Vector3.TransformNormal(points[e] - centre, localToWorld).LengthSquared();
+                var offset = points[e] - centre;
+                float distanceSquared = similar ? offset.LengthSquared() : Vector3.TransformNormal(offset, localToWorld).LengthSquared();
                 if (distanceSquared > radiusSquared) continue;
                 int texel = texels[e];
                 if (mask != null && !mask.Allows(texel)) continue;
-                float amount = distanceSquared <= hardSquared ? blend : blend * (radius - MathF.Sqrt(distanceSquared)) / soft;
+                float amount = distanceSquared <= hardSquared
+                    ? blend
+                    : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
                 if (!(amount > 0f)) continue;
 
                 var before = current[texel];
-                Color32 after;
-                if (erase)
-                {
-                    after = before with { A = Toward(before.A, 0, amount) };
-                }
-                else
-                {
-                    var target = textured ? TargetOf(brush, texel) : flatColor;
-                    after = new Color32(Toward(before.R, target.R, amount), Toward(before.G, target.G, amount),
-                        Toward(before.B, target.B, amount), Toward(before.A, target.A, amount));
-                }
-                if (after == before) continue;
+                var after = Blend(before, brush, coordinates[e], amount);
+                if (Unsafe.As<Color32, uint>(ref after) == Unsafe.As<Color32, uint>(ref before)) continue;
 
                 if (pixels.IsEmpty) pixels = BeginWriting();
                 pixels[texel] = after;
                 changed++;
-                for (int c = 0; c < _counters.Count; c++) _counters[c].Counter.Apply(_counters[c].Slot, texel, before, after);
-                MarkDirty(texel % Width, texel / Width);
+                foreach (ref readonly var link in counters) link.Counter.Apply(link.Slot, texel, before, after);
+                int xy = coordinates[e], x = xy & 0xFFFF;
+                minXY = Math.Min(minXY, xy);
+                maxXY = Math.Max(maxXY, xy);
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
             }
         }
-        if (!pixels.IsEmpty) _knownVersion = Texture.Version;
+        if (pixels.IsEmpty) return 0;
+        _knownVersion = Texture.Version;
+        MarkDirty(minX, minXY >> 16);
+        MarkDirty(maxX, maxXY >> 16);
         return changed;
+    }
+
+    private Color32 Blend(Color32 before, SphereBrush brush, int coordinates, float amount)
+    {
+        if (brush.Mode == BrushMode.Erase) return before with { A = amount >= 1f ? (byte)0 : Toward(before.A, 0, amount) };
+        var target = brush.Texture == null
+            ? brush.Color
+            : brush.TargetAt(((coordinates & 0xFFFF) + 0.5f) / Width, ((coordinates >> 16) + 0.5f) / Height);
+        if (amount >= 1f) return target;
+        return new Color32(Toward(before.R, target.R, amount), Toward(before.G, target.G, amount),
+            Toward(before.B, target.B, amount), Toward(before.A, target.A, amount));
+    }
+
+    /// <summary>True when the matrix only rotates, scales evenly and moves; <paramref name="scaleSquared"/> is the squared scale.</summary>
+    private static bool IsSimilarity(Matrix4x4 m, out float scaleSquared)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        scaleSquared = x.LengthSquared();
+        float tolerance = 1e-5f * scaleSquared;
+        return MathF.Abs(y.LengthSquared() - scaleSquared) <= tolerance && MathF.Abs(z.LengthSquared() - scaleSquared) <= tolerance
+            && MathF.Abs(Vector3.Dot(x, y)) <= tolerance && MathF.Abs(Vector3.Dot(y, z)) <= tolerance && MathF.Abs(Vector3.Dot(z, x)) <= tolerance;
     }
 
     /// <summary>Counters catch up with any outside write first, so the per-texel updates start from true counts.</summary>
@@ -82,12 +110,6 @@ public sealed partial class PaintableTexture
         if (!InSync)
             foreach (var link in _counters) link.Counter.Resync(link.Slot);
         return Texture.GetWritablePixels();
-    }
-
-    private Color32 TargetOf(SphereBrush brush, int texel)
-    {
-        int x = texel % Width, y = texel / Width;
-        return brush.TargetAt((x + 0.5f) / Width, (y + 0.5f) / Height);
     }
 
     /// <summary>Moves a channel a share of the way to its target, at least one step, never past it.</summary>

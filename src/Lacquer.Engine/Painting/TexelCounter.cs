@@ -115,21 +115,24 @@ public sealed class TexelCounter
     /// <summary>One texel of a watched texture changed from <paramref name="before"/> to <paramref name="after"/>.</summary>
     internal void Apply(int slot, int texel, Color32 before, Color32 after)
     {
+        int reachedBefore = Reached(before), changes = reachedBefore ^ Reached(after);
+        if (changes == 0) return;
         var watched = _watched[slot];
         if (watched.Mask != null && !watched.Mask.Allows(texel)) return;
-        var t = Thresholds;
-        Adjust(watched, 0, before.R >= t.R, after.R >= t.R);
-        Adjust(watched, 1, before.G >= t.G, after.G >= t.G);
-        Adjust(watched, 2, before.B >= t.B, after.B >= t.B);
-        Adjust(watched, 3, before.A >= t.A, after.A >= t.A);
+        for (int channel = 0; channel < 4; channel++)
+        {
+            if ((changes & (1 << channel)) == 0) continue;
+            int delta = (reachedBefore & (1 << channel)) != 0 ? -1 : 1;
+            _totals[channel] += delta;
+            watched.Counts[channel] += delta;
+        }
     }
 
-    private void Adjust(Watched watched, int channel, bool before, bool after)
+    /// <summary>Bit c set when channel c reaches its threshold.</summary>
+    private int Reached(Color32 p)
     {
-        if (before == after) return;
-        int delta = after ? 1 : -1;
-        _totals[channel] += delta;
-        watched.Counts[channel] += delta;
+        var t = Thresholds;
+        return (p.R >= t.R ? 1 : 0) | (p.G >= t.G ? 2 : 0) | (p.B >= t.B ? 4 : 0) | (p.A >= t.A ? 8 : 0);
     }
 
     private sealed class Watched(PaintableTexture? texture, TexelMask? mask)

@@ -11,9 +11,10 @@ namespace Lacquer.Engine.Painting;
 /// </summary>
 public sealed class TexelSurfaceMap
 {
-    private const int TexelsPerCell = 24;
+    private const int TexelsPerCell = 16;
 
     private readonly int[] _texels;
+    private readonly int[] _coordinates;
     private readonly Vector3[] _points;
     private readonly int[] _cellStart;
     private readonly int[] _entryOfTexel;
@@ -28,6 +29,8 @@ public sealed class TexelSurfaceMap
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 16384);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 16384);
         vertices ??= mesh.Vertices;
         if (vertices.Length != mesh.VertexCount) throw new ArgumentException("One position per vertex is needed.", nameof(vertices));
         Width = width;
@@ -36,20 +39,29 @@ public sealed class TexelSurfaceMap
         var texels = new List<int>();
         var points = new List<Vector3>();
         var triangles = mesh.GetAllTriangles();
+        double paintedArea = 0;
+        int lastTriangle = -1;
         UvRasterizer.Rasterize(mesh, width, height, (texel, t, w) =>
         {
+            var a = vertices[triangles[t]];
+            var b = vertices[triangles[t + 1]];
+            var c = vertices[triangles[t + 2]];
             texels.Add(texel);
-            points.Add(vertices[triangles[t]] * w.X + vertices[triangles[t + 1]] * w.Y + vertices[triangles[t + 2]] * w.Z);
+            points.Add(a * w.X + b * w.Y + c * w.Z);
+            if (t == lastTriangle) return;
+            lastTriangle = t;
+            paintedArea += 0.5 * Vector3.Cross(b - a, c - a).Length();
         });
 
         var bounds = BoundsOf(points);
         LocalBounds = bounds;
         var size = Vector3.Max(bounds.Size, new Vector3(1e-6f));
-        float cellSize = MathF.Cbrt(size.X * size.Y * size.Z * TexelsPerCell / Math.Max(1, points.Count));
-        // A flat surface has no volume: size cells by its area instead.
-        if (!(cellSize > 1e-5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z))))
-            cellSize = MathF.Sqrt(MathF.Max(size.X * size.Y, MathF.Max(size.X * size.Z, size.Y * size.Z)) * TexelsPerCell / Math.Max(1, points.Count));
+        // Texels lie on a surface, so cells are sized by the painted area: about TexelsPerCell texels on each.
+        float cellSize = (float)Math.Sqrt(paintedArea * TexelsPerCell / Math.Max(1, points.Count));
         cellSize = MathF.Max(cellSize, 1e-6f);
+        // Empty space around a curved surface must not make the grid outgrow the texels it sorts.
+        long cellLimit = Math.Max(4096, 2L * points.Count);
+        while ((long)CellsAlong(size.X, cellSize) * CellsAlong(size.Y, cellSize) * CellsAlong(size.Z, cellSize) > cellLimit) cellSize *= 1.25f;
         _gridOrigin = bounds.Min;
         _cellsX = CellsAlong(size.X, cellSize);
         _cellsY = CellsAlong(size.Y, cellSize);
@@ -59,7 +71,12 @@ public sealed class TexelSurfaceMap
         (_texels, _points, _cellStart) = SortIntoCells(texels, points);
         _entryOfTexel = new int[width * height];
         Array.Fill(_entryOfTexel, -1);
-        for (int e = 0; e < _texels.Length; e++) _entryOfTexel[_texels[e]] = e;
+        _coordinates = new int[_texels.Length];
+        for (int e = 0; e < _texels.Length; e++)
+        {
+            _entryOfTexel[_texels[e]] = e;
+            _coordinates[e] = (_texels[e] / width) << 16 | (_texels[e] % width);
+        }
     }
 
     public int Width { get; }
@@ -73,6 +90,9 @@ public sealed class TexelSurfaceMap
 
     /// <summary>Texel index (y × Width + x) of each entry, in grid order.</summary>
     public ReadOnlySpan<int> Texels => _texels;
+
+    /// <summary>Each entry's texel as x | y &lt;&lt; 16, matching <see cref="Texels"/>.</summary>
+    public ReadOnlySpan<int> Coordinates => _coordinates;
 
     /// <summary>Local surface point of each entry, matching <see cref="Texels"/>.</summary>
     public ReadOnlySpan<Vector3> Points => _points;
@@ -128,6 +148,9 @@ public sealed class TexelSurfaceMap
             sortedTexels[at] = texels[i];
             sortedPoints[at] = points[i];
         }
+        // Within a cell, texel order keeps a brush's reads and writes close together in the texture.
+        for (int c = 0; c + 1 < start.Length; c++)
+            if (start[c + 1] - start[c] > 1) Array.Sort(sortedTexels, sortedPoints, start[c], start[c + 1] - start[c]);
         return (sortedTexels, sortedPoints, start);
     }
 

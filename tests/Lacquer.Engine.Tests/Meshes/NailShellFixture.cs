@@ -27,8 +27,12 @@ public static class NailShellFixture
         return builder.Build("NailShell");
     }
 
+    /// <summary>The same shell from the engine's shell primitive (rim walls share their rim's UVs, normals smoothed).</summary>
+    public static Mesh BuildWithPrimitives(int across = 20, int along = 24) =>
+        Primitives.Shell(across, along, (u, v) => Point(u, 1f - v, Radius), (u, v) => Point(u, 1f - v, Radius - Thickness));
+
     /// <summary>On the arc of radius r: s runs across the nail (−x to +x), t along it (z from 0 to −Length).</summary>
-    private static Vector3 Point(float s, float t, float r)
+    internal static Vector3 Point(float s, float t, float r)
     {
         float angle = (s * 2f - 1f) * HalfAngle;
         return new Vector3(r * MathF.Sin(angle), r * MathF.Cos(angle) - Radius, -t * Length);
