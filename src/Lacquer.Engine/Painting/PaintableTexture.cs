@@ -23,7 +23,11 @@ public sealed partial class PaintableTexture
     public PaintableTexture(Mesh mesh, int width, int height, Color32 fill)
         : this(new TexelSurfaceMap(mesh, width, height), new Texture2D(width, height, fill) { Name = mesh.Name + " paint" }) { }
 
-    /// <summary>Paints into an existing texture, which may be shared with other paintable textures over other meshes.</summary>
+    /// <summary>
+    /// Paints into an existing texture of the map's size. Give each texture one painter: to paint several meshes into
+    /// one texture, combine them into one mesh, or counters watching it would see the others' writes as outside ones
+    /// and recount.
+    /// </summary>
     /// <exception cref="ArgumentException">The map and the texture differ in size.</exception>
     public PaintableTexture(TexelSurfaceMap map, Texture2D texture)
     {

@@ -134,6 +134,17 @@ public class MeshCutterTests
         Assert.Equal(cutter.NegativePart.SurfaceArea, MeshMeasure.SurfaceArea(target), 1e-5f);
     }
 
+    [Fact]
+    public void A_mesh_without_normals_gets_smooth_ones_on_both_parts()
+    {
+        var mesh = FixtureMeshes.Tube();
+        mesh.Normals = Array.Empty<Vector3>();
+        var cutter = new MeshCutter();
+        Assert.True(cutter.SliceMesh(mesh, new Plane(Vector3.UnitY, -0.5f)));
+        foreach (var normal in cutter.PositivePart.Normals) Assert.Equal(1f, normal.Length(), 1e-4f);
+        foreach (var normal in cutter.NegativePart.Normals) Assert.Equal(1f, normal.Length(), 1e-4f);
+    }
+
     internal static Mesh Fixture(string name) => name switch
     {
         "box" => FixtureMeshes.Box(Vector3.One),

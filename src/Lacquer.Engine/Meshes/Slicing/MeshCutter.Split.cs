@@ -72,7 +72,7 @@ public sealed partial class MeshCutter
     private static int CopyVertex(SlicedPart part, Mesh mesh, int i, bool hasColors) =>
         part.AddVertex(
             mesh.Vertices[i],
-            i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.Zero,
+            mesh.Normals[i],
             i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero,
             hasColors ? mesh.Colors[i] : default);
 
@@ -90,9 +90,7 @@ public sealed partial class MeshCutter
         var color = hasColors ? Lerp(mesh.Colors[i], mesh.Colors[j], t) : default;
         int capPoint = CapPointOn(vertices[i], vertices[j], _distances[i], _distances[j], color);
         var position = _capPoints[capPoint];
-        var normal = i < mesh.Normals.Length && j < mesh.Normals.Length
-            ? MathUtil.SafeNormalize(Vector3.Lerp(mesh.Normals[i], mesh.Normals[j], t))
-            : Vector3.Zero;
+        var normal = MathUtil.SafeNormalize(Vector3.Lerp(mesh.Normals[i], mesh.Normals[j], t));
         var uv = i < mesh.Uvs.Length && j < mesh.Uvs.Length ? Vector2.Lerp(mesh.Uvs[i], mesh.Uvs[j], t) : Vector2.Zero;
         var cut = new EdgeCut(
             PositivePart.AddVertex(position, normal, uv, color),

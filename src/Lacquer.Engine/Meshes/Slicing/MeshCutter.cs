@@ -65,6 +65,12 @@ public sealed partial class MeshCutter
         plane = new Plane(plane.Normal / normalLength, plane.D / normalLength);
 
         if (!MeasureDistances(mesh, plane)) return false;
+        if (mesh.Normals.Length != mesh.VertexCount)
+        {
+            // The parts need normals; a mesh without them gets smooth ones first (rare, so the copy is acceptable).
+            mesh = mesh.Clone();
+            mesh.RecalculateNormals();
+        }
         bool hasColors = mesh.Colors.Length == mesh.VertexCount;
         PositivePart.Reset(hasColors);
         NegativePart.Reset(hasColors);
@@ -82,7 +88,7 @@ public sealed partial class MeshCutter
 
     /// <summary>
     /// Both parts as new meshes: a side with nothing on it is null; when the plane misses the mesh, the side it lies on
-    /// gets an unchanged copy.
+    /// gets an unchanged copy. An empty mesh or a plane with a zero normal gives two nulls.
     /// </summary>
     public MeshSlice Slice(Mesh mesh, Plane plane)
     {
