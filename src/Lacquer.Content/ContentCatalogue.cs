@@ -6,7 +6,7 @@ namespace Lacquer.Content;
 
 /// <summary>
 /// Registers the procedural models as templates under the keys the data tables use: "Tool_…" for every tool,
-/// "NailSet_…" for every nail shape, "Salon", "Hand", "Coin" and "Sprinkle_…". Keeps the nail looks of each
+/// "NailSet_…" for every nail shape, "Decorations/…" for the nail decorations, "Salon", "Hand", "Coin" and "Sprinkle_…". Keeps the nail looks of each
 /// registered nail set for the component that swaps them.
 /// </summary>
 public sealed class ContentCatalogue
@@ -26,6 +26,9 @@ public sealed class ContentCatalogue
 
     public static string SprinkleKey(string sprinkle) => $"Sprinkle_{sprinkle}";
 
+    /// <summary>The key the decoration table names a decoration's template by.</summary>
+    public static string DecorationKey(string id) => $"Decorations/{id}";
+
     /// <summary>Builds every model once and registers it; the hand wears the first skin tone.</summary>
     public static ContentCatalogue RegisterAll(TemplateCatalogue catalogue, ContentLabels labels)
     {
@@ -43,6 +46,7 @@ public sealed class ContentCatalogue
         catalogue.Register(HandKey, HandModel.Build(Palette.SkinTones[0], labels));
         catalogue.Register(CoinKey, DecorationModels.Coin());
         foreach (var (name, build) in DecorationModels.Sprinkles) catalogue.Register(SprinkleKey(name), build());
+        foreach (var (id, build) in DecorationModels.NailDecorations) catalogue.Register(DecorationKey(id), build());
         return content;
     }
 }

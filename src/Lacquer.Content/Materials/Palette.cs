@@ -27,7 +27,7 @@ public static class Palette
     /// <summary>Skin tones from light to deep; customers pick one.</summary>
     public static readonly IReadOnlyList<Color> SkinTones = new[]
     {
-        FromHex("#FBE0D0"), FromHex("#F2C6A8"), FromHex("#E0A883"), FromHex("#C68863"), FromHex("#9C6645"), FromHex("#6E452E"),
+        FromHex("#F9DCD2"), FromHex("#F0BFAE"), FromHex("#DB9F88"), FromHex("#C2826B"), FromHex("#985E4A"), FromHex("#6A4233"),
     };
 
     private static Color FromHex(string hex) =>

@@ -22,6 +22,15 @@ public static class DecorationModels
         ["Rhinestones"] = () => Piece("Rhinestones", Primitives.Cylinder(0.13f, 0.08f, 8, topRadius: 0.06f), Color.White, glassy: true),
     };
 
+    /// <summary>The nail decorations by their ids in the decoration table, each with its builder.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<GameObject>> NailDecorations = new Dictionary<string, Func<GameObject>>(StringComparer.Ordinal)
+    {
+        ["Bow"] = Bow,
+        ["Heart"] = () => Piece("Heart", Primitives.Extrude(HeartOutline(0.35f), 0.12f, smoothSides: true), Palette.DeepBlush, prefix: "Decoration"),
+        ["Pearl"] = () => Piece("Pearl", Primitives.Sphere(0.22f, 16, 10), Palette.Cream, prefix: "Decoration"),
+        ["Star"] = () => Piece("Star", Primitives.Extrude(StarOutline(5, 0.38f, 0.17f), 0.12f), Palette.Gold, prefix: "Decoration"),
+    };
+
     /// <summary>A gold coin standing on its edge, face toward +Z, with a raised rim.</summary>
     public static GameObject Coin()
     {
@@ -33,8 +42,8 @@ public static class DecorationModels
         return ModelNodes.MeshNode("Coin", null, face, ContentMaterials.Glossy("Coin", Palette.Gold), Vector3.Zero, ModelNodes.YToZ);
     }
 
-    private static GameObject Piece(string name, Mesh mesh, Color color, bool glassy = false) =>
-        ModelNodes.MeshNode($"Sprinkle_{name}", null, mesh, glassy ? ContentMaterials.Glass(name, color) : ContentMaterials.Glossy(name, color),
+    private static GameObject Piece(string name, Mesh mesh, Color color, bool glassy = false, string prefix = "Sprinkle") =>
+        ModelNodes.MeshNode($"{prefix}_{name}", null, mesh, glassy ? ContentMaterials.Glass(name, color) : ContentMaterials.Glossy(name, color),
             Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
 
     private static GameObject Butterfly()
@@ -45,6 +54,31 @@ public static class DecorationModels
             .Add(wing, Matrix4x4.CreateScale(-1f, 1f, 1f))
             .Build("Butterfly");
         return Piece("Butterflies", mesh, Palette.DeepLilac);
+    }
+
+    private static GameObject Bow()
+    {
+        var loop = Primitives.Sphere(0.18f, 12, 8);
+        var mesh = new MeshCombiner()
+            .Add(loop, new Vector3(-0.2f, 0f, 0f), Quaternion.Identity, new Vector3(1.3f, 0.9f, 0.45f))
+            .Add(loop, new Vector3(0.2f, 0f, 0f), Quaternion.Identity, new Vector3(1.3f, 0.9f, 0.45f))
+            .Add(Primitives.Sphere(0.09f, 10, 6), Vector3.Zero)
+            .Build("Bow");
+        return Piece("Bow", mesh, Palette.DeepLilac, prefix: "Decoration");
+    }
+
+    private static Vector2[] HeartOutline(float size)
+    {
+        const int steps = 24;
+        var outline = new Vector2[steps];
+        for (int k = 0; k < steps; k++)
+        {
+            float t = MathF.Tau * k / steps;
+            float x = 16f * MathF.Pow(MathF.Sin(t), 3f);
+            float y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
+            outline[k] = new Vector2(x, y) * (size / 16f);
+        }
+        return outline;
     }
 
     private static Vector2[] StarOutline(int points, float outer, float inner)

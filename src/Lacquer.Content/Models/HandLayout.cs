@@ -16,7 +16,7 @@ public static class HandLayout
 
     private static readonly FingerSpec[] Specs =
     {
-        new(Finger.Thumb, new Vector3(3.7f, 1.35f, -1.6f), 48f, -38f, new[] { 3.2f, 2.9f }, new[] { 1.1f, 1.0f }, new[] { 4f, -2f }, 1.35f, 1.5f),
+        new(Finger.Thumb, new Vector3(3.7f, 1.35f, -1.6f), 36f, -38f, new[] { 3.2f, 2.9f }, new[] { 1.1f, 1.0f }, new[] { 4f, -2f }, 1.35f, 1.5f),
         new(Finger.Index, new Vector3(2.9f, 1.35f, 4.6f), 4f, -4f, new[] { 3.6f, 2.3f, 2.1f }, new[] { 0.95f, 0.88f, 0.82f }, new[] { 5f, -2f, -2f }, 1.1f, 1.22f),
         new(Finger.Middle, new Vector3(0.95f, 1.4f, 4.9f), 0f, 0f, new[] { 4.0f, 2.6f, 2.2f }, new[] { 0.98f, 0.9f, 0.84f }, new[] { 5f, -2f, -2f }, 1.15f, 1.28f),
         new(Finger.Ring, new Vector3(-1.0f, 1.35f, 4.7f), -4f, 3f, new[] { 3.7f, 2.4f, 2.1f }, new[] { 0.92f, 0.85f, 0.8f }, new[] { 5f, -2f, -2f }, 1.05f, 1.18f),

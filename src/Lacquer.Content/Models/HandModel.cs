@@ -46,9 +46,11 @@ public static class HandModel
         for (int bone = 0; bone < spec.BoneLengths.Length; bone++)
         {
             float length = spec.BoneLengths[bone], radius = spec.BoneRadii[bone];
+            // Each bone tapers to the next one's radius, so the finger reads as one smooth piece with soft knuckles.
+            float endRadius = bone + 1 < spec.BoneRadii.Length ? spec.BoneRadii[bone + 1] : radius;
             var node = ModelNodes.Node(BoneName(spec.Finger, bone), parent, HandLayout.JointOffset(spec, bone), HandLayout.JointBend(spec, bone));
             var mesh = new MeshCombiner()
-                .Add(Primitives.Capsule(radius, length + 2f * radius, 16, 5), new Vector3(0f, 0f, length * 0.5f), ModelNodes.YToZ, Vector3.One)
+                .Add(TaperedBone(radius, endRadius, length), Vector3.Zero, ModelNodes.YToZ, Vector3.One)
                 .Build($"{spec.Name}Bone{bone + 1}");
             ModelNodes.MeshNode("Skin", node, mesh, skin);
             parent = node;
@@ -56,10 +58,45 @@ public static class HandModel
         ModelNodes.Node(TipName(spec.Finger), parent, new Vector3(0f, 0f, spec.BoneLengths[^1] + spec.TipRadius));
     }
 
+    // A capsule along +Y from 0 to length whose ends have the two radii.
+    private static Mesh TaperedBone(float startRadius, float endRadius, float length)
+    {
+        var profile = new List<Vector2>();
+        const int steps = 5;
+        for (int k = 0; k <= steps; k++)
+        {
+            float a = -MathF.PI / 2f + MathF.PI / 2f * k / steps;
+            profile.Add(new Vector2(k == 0 ? 0f : startRadius * MathF.Cos(a), startRadius * MathF.Sin(a)));
+        }
+        for (int k = 0; k <= steps; k++)
+        {
+            float a = MathF.PI / 2f * k / steps;
+            profile.Add(new Vector2(k == steps ? 0f : endRadius * MathF.Cos(a), length + endRadius * MathF.Sin(a)));
+        }
+        return Primitives.Lathe(profile, 18);
+    }
+
+    // A rounded slab, narrower at the wrist than at the knuckles: a superellipsoid sampled as one surface.
+    private static Mesh PalmSlab()
+    {
+        float halfWidth = HandLayout.PalmWidth * 0.5f, halfLength = HandLayout.PalmLength * 0.5f, halfHeight = HandLayout.PalmThickness * 0.5f;
+        return Primitives.Surface(28, 16, (u, v) =>
+        {
+            float around = u * MathF.Tau, up = (v - 0.5f) * MathF.PI;
+            float cosUp = SignedPow(MathF.Cos(up), 0.55f), sinUp = SignedPow(MathF.Sin(up), 0.55f);
+            float z = halfLength * SignedPow(MathF.Sin(around), 0.45f) * cosUp;
+            float taper = 0.86f + 0.14f * (z + halfLength) / (2f * halfLength);
+            float x = halfWidth * taper * SignedPow(MathF.Cos(around), 0.45f) * cosUp;
+            return new Vector3(x, halfHeight * sinUp, z);
+        });
+    }
+
+    private static float SignedPow(float value, float power) => MathF.CopySign(MathF.Pow(MathF.Abs(value), power), value);
+
     private static Mesh PalmMesh(bool left)
     {
         float side = left ? -1f : 1f;
-        var palm = Primitives.RoundedBox(new Vector3(HandLayout.PalmWidth, HandLayout.PalmThickness, HandLayout.PalmLength), 1.15f, 4);
+        var palm = PalmSlab();
         var mound = Primitives.Sphere(1.8f, 16, 10);
         return new MeshCombiner()
             .Add(palm, new Vector3(0f, HandLayout.PalmThickness * 0.5f, 0.1f))
@@ -74,7 +111,7 @@ public static class HandModel
     private static void AddHairPatches(GameObject root, ContentLabels labels)
     {
         var hair = ContentMaterials.Textured("HandHair", NailTextures.HairStrands(Palette.Hair), transparent: true, specular: 0f);
-        var back = Primitives.Surface(6, 6, (u, v) => new Vector3((u - 0.5f) * 5.6f, HandLayout.PalmThickness + 0.03f, -3.4f + 6.2f * v));
+        var back = Primitives.Surface(6, 6, (u, v) => new Vector3((u - 0.5f) * 4.6f, HandLayout.PalmThickness + 0.03f, -2.8f + 5.2f * v));
         // Follows the top of the forearm's flattened round.
         var wrist = Primitives.Surface(6, 4, (u, v) =>
         {

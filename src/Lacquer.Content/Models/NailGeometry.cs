@@ -96,9 +96,10 @@ public sealed class NailGeometry
     /// <summary>The crescent of cuticle skin over the nail's base.</summary>
     public Mesh CuticleBand() => Named(Primitives.Surface(Columns, 2, (u, v) =>
     {
-        float z = -0.12f + 0.3f * v;
-        float x = (u - 0.5f) * Width * 1.08f;
-        return new Vector3(x, SurfaceHeight(x, z, 0.045f + 0.04f * (1f - v)), z);
+        // It overgrows the base of the nail, above every coat, so the pusher has something to push.
+        float z = -0.15f + 0.4f * v;
+        float x = (u - 0.5f) * WidthAt(MathF.Max(z, 0f)) * 1.12f;
+        return new Vector3(x, SurfaceHeight(x, z, PlateThickness + 0.05f + 0.05f * (1f - v)), z);
     }), "Cuticle");
 
     /// <summary>The fold of skin just behind the cuticle; pushing onto it hurts.</summary>

@@ -22,8 +22,8 @@ public static partial class SalonModel
         var legMesh = Primitives.Cylinder(2.4f, top - thickness, 16, topRadius: 3.2f);
         foreach (var (x, z) in new[] { (-58f, -30f), (58f, -30f), (-58f, 30f), (58f, 30f) })
             ModelNodes.MeshNode("Leg", table, legMesh, legs, new Vector3(x, (top - thickness) * 0.5f, z));
-        ModelNodes.MeshNode("Drawer", table, Primitives.RoundedBox(new Vector3(60f, 10f, 2f), 1f, 2), ContentMaterials.Satin("Drawer", Palette.Cream),
-            new Vector3(0f, top - 11f, 36f));
+        ModelNodes.MeshNode("Apron", table, Primitives.RoundedBox(new Vector3(118f, 8f, 62f), 1f, 2), ContentMaterials.Satin("Apron", Palette.Cream),
+            new Vector3(0f, top - thickness - 4f, 0f));
         ModelNodes.MeshNode("Towel", table, Primitives.RoundedBox(new Vector3(34f, SalonPoints.TowelThickness, 30f), 0.45f, 2),
             ContentMaterials.Matte("Towel", Palette.Cream), new Vector3(0f, top + SalonPoints.TowelThickness * 0.5f, -12f));
         AddLamp(table, labels);
@@ -48,7 +48,7 @@ public static partial class SalonModel
         var light = ModelNodes.Node(LampLightName, head, new Vector3(0f, -4f, 0f)).AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = Palette.Butter;
-        light.Intensity = 0.7f;
+        light.Intensity = 0.45f;
         light.Range = 120f;
         var forbidden = ModelNodes.Node("ForbiddenArea_Lamp", lamp);
         forbidden.Layer = labels.ForbiddenAreaLayer;
@@ -88,7 +88,7 @@ public static partial class SalonModel
 
     private static void AddStool(GameObject root)
     {
-        var stool = ModelNodes.Node("PlayerStool", root, new Vector3(0f, 0f, 78f));
+        var stool = ModelNodes.Node("PlayerStool", root, new Vector3(0f, 0f, 62f));
         ModelNodes.MeshNode("Seat", stool, Primitives.Cylinder(20f, 8f, 28), ContentMaterials.Satin("StoolSeat", Palette.DeepBlush),
             new Vector3(0f, 52f, 0f));
         ModelNodes.MeshNode("Post", stool, Primitives.Cylinder(2.5f, 48f, 14), ContentMaterials.Glossy("StoolPost", Palette.Chrome),

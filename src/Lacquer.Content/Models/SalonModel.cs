@@ -93,17 +93,17 @@ public static partial class SalonModel
         var ambient = ModelNodes.Node(AmbientLightName, root).AddComponent<Light>();
         ambient.Type = LightType.Ambient;
         ambient.Color = new Color(1f, 0.93f, 0.88f);
-        ambient.Intensity = 0.45f;
+        ambient.Intensity = 0.38f;
         // The soft key light comes from above the player's shoulder toward the hand.
         var key = ModelNodes.Node(KeyLightName, root, new Vector3(0f, 300f, 200f),
             MathUtil.LookRotation(new Vector3(-0.15f, -0.85f, -0.5f), -Vector3.UnitZ)).AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Color(1f, 0.97f, 0.92f);
-        key.Intensity = 0.85f;
+        key.Intensity = 0.62f;
         var window = ModelNodes.Node(WindowLightName, root, new Vector3(140f, 200f, BackZ + 30f)).AddComponent<Light>();
         window.Type = LightType.Point;
         window.Color = Palette.WindowSky;
-        window.Intensity = 0.6f;
+        window.Intensity = 0.45f;
         window.Range = 600f;
     }
 }

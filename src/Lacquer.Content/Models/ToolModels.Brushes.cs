@@ -18,7 +18,7 @@ public static partial class ToolModels
     /// -X and +X.
     /// </summary>
     public static GameObject PolishBrush(ContentLabels labels, Color? polish = null) =>
-        Brush("Tool_NailPolish", labels, capRadius: 0.95f, capLength: 3.6f, stemLength: 3.2f, bristleRadius: 0.38f,
+        Brush("Tool_NailPolish", labels, capRadius: 0.7f, capLength: 4.6f, stemLength: 3.2f, bristleRadius: 0.38f,
             bristleLength: 1.1f, capColor: Palette.Charcoal, polish ?? Palette.DeepBlush);
 
     /// <summary>A slim nail-art brush with a fine pointed tip; same parts and blend shapes as the polish brush.</summary>
@@ -50,8 +50,8 @@ public static partial class ToolModels
         float bristleRadius, float bristleLength, Color capColor, Color polish)
     {
         var root = ToolRoot(name, labels);
-        // The brush stands on its tip at the origin and leans back toward the player.
-        var axis = ModelNodes.Degrees(28f, 0f, 0f);
+        // The brush stands on its tip at the origin and leans back toward the player's right hand.
+        var axis = ModelNodes.Degrees(22f, 0f, -28f);
         var bristles = Primitives.Lathe(new[]
         {
             new Vector2(0f, 0f), new Vector2(bristleRadius * 0.35f, 0.05f), new Vector2(bristleRadius, bristleLength * 0.55f),

@@ -9,7 +9,7 @@ namespace Lacquer.Game.Tests.Content;
 public class ContentCatalogueTests
 {
     [Fact]
-    public void Every_template_key_of_the_tool_and_shape_tables_resolves()
+    public void Every_template_key_of_the_tool_shape_and_decoration_tables_resolves()
     {
         using var host = new GameHost(new HostOptions { DataDirectory = Path.Combine(Path.GetTempPath(), $"lacquer-content-{Guid.NewGuid():N}") });
         var content = ContentCatalogue.RegisterAll(TemplateCatalogue.Instance, Labels);
@@ -21,6 +21,8 @@ public class ContentCatalogueTests
             Assert.NotNull(TemplateCatalogue.Instance.Resolve(key));
             Assert.True(content.NailSets.ContainsKey(key));
         }
+        foreach (var decoration in DataFiles.ReadBuiltIn("decorations.json")!.Items("nailDecorations"))
+            Assert.NotNull(TemplateCatalogue.Instance.Resolve(decoration.String("decorTemplatePath")));
         Assert.NotNull(TemplateCatalogue.Instance.Resolve(ContentCatalogue.SalonKey));
         Assert.Equal(0, host.World.Logger.Count("no template is registered"));
     }
