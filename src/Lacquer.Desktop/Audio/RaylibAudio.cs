@@ -15,7 +15,11 @@ public static class RaylibAudio
     public static IAudioDevice Create(GameWorld world)
     {
         IAudioDevice device;
+        QuietAlsa.Install();
+        // The library's own warning would repeat the line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) device = new RaylibAudioDevice();
         else
         {

@@ -19,7 +19,8 @@ public sealed class DemoPanel : Component
     public static readonly Color ButtonTappedColor = Color.FromBytes(110, 200, 170);
 
     private Image? _bar, _dial;
-    private RectTransform? _ribbon;
+    private RectTransform? _ribbon, _card;
+    private bool? _wide;
 
     public Button? Button { get; private set; }
     public Image? ButtonImage { get; private set; }
@@ -37,6 +38,7 @@ public sealed class DemoPanel : Component
         var card = Element(scene, "Panel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(980f, 640f));
         Fill(card, Color.FromBytes(255, 250, 246, 240), 48f);
         card.AddComponent<DropShadow>();
+        panel._card = RectTransform.Of(card);
 
         var title = Element(scene, "Title", card, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(920f, 96f));
         panel.TitleText = Label(title, Title, 64f, Color.FromBytes(96, 52, 86));
@@ -74,10 +76,23 @@ public sealed class DemoPanel : Component
 
     protected override void Update()
     {
+        PlaceCard();
         float t = (float)Time.Elapsed;
         if (_bar != null) _bar.FillAmount = 0.5f + 0.5f * MathF.Sin(t * 1.3f);
         if (_dial != null) _dial.FillAmount = t * 0.4f % 1f;
         if (_ribbon != null) _ribbon.AnchoredPosition = new Vector2(-(t * 90f % 860f), 0f);
+    }
+
+    /// <summary>Along the bottom of a portrait window; beside the room, on the right, in a wide one.</summary>
+    private void PlaceCard()
+    {
+        bool wide = World.Screen.Width > World.Screen.Height;
+        if (_card == null || wide == _wide) return;
+        _wide = wide;
+        var anchor = wide ? new Vector2(1f, 0.5f) : new Vector2(0.5f, 0f);
+        _card.SetAnchors(anchor, anchor);
+        _card.Pivot = anchor;
+        _card.AnchoredPosition = wide ? new Vector2(-40f, 0f) : new Vector2(0f, 40f);
     }
 
     private void OnTapped()

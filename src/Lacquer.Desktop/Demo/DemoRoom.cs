@@ -35,15 +35,16 @@ public static class DemoRoom
         view.FieldOfView = 55f;
         view.BackgroundColor = Color.FromBytes(250, 232, 236);
 
-        AddLight(scene, LightType.Ambient, Color.FromBytes(255, 236, 224), 0.4f, Vector3.Zero);
-        var key = AddLight(scene, LightType.Directional, Color.FromBytes(255, 250, 240), 0.65f, Vector3.Zero);
-        key.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.35f, -0.8f, -0.5f));
+        AddLight(scene, LightType.Ambient, Color.FromBytes(255, 236, 224), 0.6f, Vector3.Zero);
+        var key = AddLight(scene, LightType.Directional, Color.FromBytes(255, 250, 240), 0.55f, Vector3.Zero);
+        key.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.1f, -0.75f, -0.65f));
         AddLight(scene, LightType.Point, Color.FromBytes(255, 170, 200), 0.7f, new Vector3(-1.6f, 1.8f, 1.2f)).Range = 4.5f;
         AddLight(scene, LightType.Point, Color.FromBytes(150, 240, 210), 0.6f, new Vector3(1.7f, 1.4f, 1.0f)).Range = 4f;
 
         Add(scene, "Floor", Primitives.Plane(8f, 8f), Solid(Wood), new Vector3(0f, 0f, 0f));
         Add(scene, "Back Wall", Primitives.Box(new Vector3(8f, 5f, 0.2f)), Solid(Blush), new Vector3(0f, 2.5f, -2.6f));
         Add(scene, "Left Wall", Primitives.Box(new Vector3(0.2f, 5f, 8f)), Solid(Mint), new Vector3(-3.2f, 2.5f, 0f));
+        Add(scene, "Right Wall", Primitives.Box(new Vector3(0.2f, 5f, 8f)), Solid(Lilac), new Vector3(3.2f, 2.5f, 0f));
         Add(scene, "Table", Primitives.RoundedBox(new Vector3(2.6f, 0.5f, 1.5f), 0.12f), Solid(Cream), new Vector3(0f, 0.55f, 0f));
 
         var polish = Solid(new Color32(232, 70, 120));
