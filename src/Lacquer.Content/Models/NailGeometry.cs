@@ -61,19 +61,19 @@ public sealed class NailGeometry
     /// A slightly thicker closed solid of the whole nail with its overgrown free edge: what the clipper cuts. It covers
     /// the plate so the piece left on the finger after a cut is always the bigger one.
     /// </summary>
-    public Mesh OvergrownSolid(int columns = Columns, int rows = Rows)
+    public Mesh OvergrownSolid()
     {
-        var overgrown = new NailGeometry(_finger, NailShape.Overgrown);
-        return Named(Primitives.Shell(columns, rows,
+        var overgrown = new NailGeometry(_finger, NailShape.OvergrownFor(Shape));
+        return Named(Primitives.Shell(Columns, Rows,
             (u, v) => overgrown.PointOnLength(u, v * overgrown.TotalLength, PlateThickness + 0.03f),
             (u, v) => overgrown.PointOnLength(u, v * overgrown.TotalLength, -0.01f)), "NailOvergrown");
     }
 
-    /// <summary>Only the overgrown free edge, coarse, for filing: its vertices are worn down one by one.</summary>
+    /// <summary>Only the overgrown free edge (from a little before the shape's end), coarse, for filing: its vertices are worn down one by one.</summary>
     public Mesh OvergrownFreeEdge()
     {
-        var overgrown = new NailGeometry(_finger, NailShape.Overgrown);
-        float start = BedLength * 0.85f;
+        var overgrown = new NailGeometry(_finger, NailShape.OvergrownFor(Shape));
+        float start = TotalLength - 0.35f * Width;
         float length = overgrown.TotalLength - start;
         return Named(Primitives.Shell(4, 4,
             (u, v) => overgrown.PointOnLength(u, start + v * length, PlateThickness + 0.03f),

@@ -35,8 +35,9 @@ public sealed class NailShape
     /// <summary>A long almond for nail-art designs: room to paint, a soft point.</summary>
     public static readonly NailShape NailArt = new("NailArt", 0.8f, s => MathF.Sqrt(MathF.Max(0f, 1f - s * s)) * (1f - 0.25f * s));
 
-    /// <summary>Grown out and uneven: what the clipper and the file take down to the chosen shape.</summary>
-    public static readonly NailShape Overgrown = new("Overgrown", 0.85f, s => MathF.Sqrt(MathF.Max(0f, 1f - s * s)) * (1f - 0.1f * s));
+    /// <summary>Grown out past <paramref name="target"/>: what the clipper and the file take down to that shape.</summary>
+    public static NailShape OvergrownFor(NailShape target) =>
+        new("Overgrown", target.FreeEdgeLength + 0.6f, s => MathF.Sqrt(MathF.Max(0f, 1f - s * s)) * (1f - 0.1f * s));
 
     /// <summary>The shapes a customer can choose, in the order of the shape table.</summary>
     public static readonly IReadOnlyList<NailShape> Choosable = new[] { NailArt, Simple, Square, Squoval, Stiletto };
