@@ -64,6 +64,12 @@ public sealed class DemoPanel : Component
         var picture = Element(scene, "Mirror", card, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(330f, -222f), new Vector2(200f, 200f));
         Fill(picture, Color.White, 24f).Sprite = new Sprite("Mirror", new Vector2(mirror.Width, mirror.Height)) { Texture = mirror };
 
+        var badge = Element(scene, "Badge", card, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -320f), new Vector2(300f, 110f));
+        var frame = Fill(badge, Color.White, 0f);
+        frame.Type = ImageType.Sliced;
+        frame.Sprite = FrameSprite();
+        Label(Element(scene, "Badge Label", badge, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "nine-slice", 40f, Color.FromBytes(110, 80, 160));
+
         var button = Element(scene, "Button", card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(520f, 140f));
         panel.ButtonImage = Fill(button, ButtonIdleColor, 70f);
         button.AddComponent<DropShadow>();
@@ -100,6 +106,24 @@ public sealed class DemoPanel : Component
         Taps++;
         ButtonLabel!.Value = $"Tapped {Taps}";
         ButtonImage!.Color = ButtonTappedColor;
+    }
+
+    /// <summary>A 48-pixel frame with 14-pixel rounded borders, drawn once into a texture for nine-slicing.</summary>
+    private static Sprite FrameSprite()
+    {
+        const int size = 48, border = 14;
+        var texture = new Texture2D(size, size) { Name = "Frame" };
+        var pixels = texture.GetWritablePixels();
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            // Distance outside the rounded inner square: 0 inside, growing across the border.
+            float dx = MathF.Max(0f, MathF.Abs(x + 0.5f - size * 0.5f) - (size * 0.5f - border));
+            float dy = MathF.Max(0f, MathF.Abs(y + 0.5f - size * 0.5f) - (size * 0.5f - border));
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            pixels[y * size + x] = d > border ? new Color32(0, 0, 0, 0) : d > border - 5 ? new Color32(170, 140, 225) : new Color32(240, 234, 252);
+        }
+        return new Sprite("Frame", new Vector2(size, size)) { Texture = texture, Border = new Vector4(border) };
     }
 
     private static GameObject Element(Scene scene, string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)

@@ -28,8 +28,9 @@ internal sealed class CaptureRenderer : IDisposable
         foreach (var capture in _due)
         {
             registry.RemoveCapture(capture);
-            if (capture.Camera == null || !capture.Camera.IsActiveAndEnabled) continue;
-            Draw(world, scene, capture);
+            // A camera switched off since the request still answers, as the headless host does, so no one waits for ever.
+            if (capture.Camera.IsActiveAndEnabled) Draw(world, scene, capture);
+            else capture.Target.Fill(capture.Camera.BackgroundColor.ToColor32());
             capture.Complete();
             Served++;
         }
