@@ -2,6 +2,7 @@ using System.Numerics;
 using Lacquer.Content.Materials;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Meshes;
+using Lacquer.Engine.Rendering;
 
 namespace Lacquer.Content.Models;
 
@@ -51,10 +52,7 @@ public static partial class ToolModels
     public static GameObject HairTrimmer(ContentLabels labels)
     {
         var root = ToolRoot("Tool_HairTrimmer", labels);
-        var tilt = ModelNodes.Degrees(-35f, 0f, 0f);
-        var model = ModelNodes.Node("Model", root, new Vector3(0f, 0.6f, 0f), tilt);
-        ModelNodes.MeshNode("Body", model, Primitives.Capsule(1.3f, 12f, 20, 5), ContentMaterials.Satin("TrimmerBody", Palette.DeepMint),
-            new Vector3(0f, 0f, 6.5f), ModelNodes.YToZ);
+        var model = PenBody(root, 0.6f, 35f, 1.3f, 12f, ContentMaterials.Satin("TrimmerBody", Palette.DeepMint));
         ModelNodes.MeshNode("Button", model, Primitives.Sphere(0.45f, 12, 6), ContentMaterials.Glossy("TrimmerButton", Palette.Cream),
             new Vector3(0f, 1.2f, 5f));
         var comb = new MeshCombiner();
@@ -71,10 +69,7 @@ public static partial class ToolModels
     public static GameObject ElectricBuffer(ContentLabels labels)
     {
         var root = ToolRoot("Tool_ElectricNailBuffer", labels);
-        var tilt = ModelNodes.Degrees(-40f, 0f, 0f);
-        var model = ModelNodes.Node("Model", root, new Vector3(0f, 0.45f, 0f), tilt);
-        ModelNodes.MeshNode("Body", model, Primitives.Capsule(1f, 11f, 20, 5), ContentMaterials.Glossy("BufferBody", Palette.DeepBlush),
-            new Vector3(0f, 0f, 6.2f), ModelNodes.YToZ);
+        var model = PenBody(root, 0.45f, 40f, 1f, 11f, ContentMaterials.Glossy("BufferBody", Palette.DeepBlush));
         ModelNodes.MeshNode("Collar", model, Primitives.Cylinder(0.7f, 0.8f, 18), ContentMaterials.Glossy("BufferCollar", Palette.Gold),
             new Vector3(0f, 0f, 0.9f), ModelNodes.YToZ);
         var head = ModelNodes.Node(HeadName, root, new Vector3(0f, 0.25f, 0f));
@@ -82,6 +77,15 @@ public static partial class ToolModels
         ModelColliders.AddBox(root, new Vector3(1.8f, 0.6f, 1.8f), new Vector3(0f, 0.25f, 0f));
         Tip(root, Vector3.Zero, Down);
         return root;
+    }
+
+    // A hand-held body rising from the working end toward the player at the given angle.
+    private static GameObject PenBody(GameObject root, float lift, float riseDegrees, float radius, float length, Material material)
+    {
+        var model = ModelNodes.Node("Model", root, new Vector3(0f, lift, 0f), ModelNodes.Degrees(-riseDegrees, 0f, 0f));
+        ModelNodes.MeshNode("Body", model, Primitives.Capsule(radius, length, 20, 5), material,
+            new Vector3(0f, 0f, length * 0.5f + radius * 0.5f), ModelNodes.YToZ);
+        return model;
     }
 
     // Each shape squashes the pad's top toward one side; "Pressed" flattens it.
