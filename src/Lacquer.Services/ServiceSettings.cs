@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lacquer.Services.Ads;
 
 namespace Lacquer.Services;
 
@@ -17,6 +18,9 @@ public sealed class ServiceSettings
     public Dictionary<string, string> Links { get; init; } = new();
     public string SocialAppId { get; init; } = "";
     public string AttributionAppToken { get; init; } = "";
+
+    /// <summary>The advert account and the desktop stand-in's behaviour.</summary>
+    public AdSettings Ads { get; init; } = new();
 
     /// <summary>Attribution event tokens by the analytics constant that sends them.</summary>
     public Dictionary<string, string> AttributionTokens { get; init; } = new();
