@@ -26,14 +26,15 @@ public sealed class CustomerFigure
     public required Animator Character { get; init; }
     public required HeadParts Head { get; init; }
     public required List<FigurePart> Parts { get; init; }
-    public required GameObject NailSpawnPoint { get; init; }
+    /// <summary>Holds the working hand that lies on the table; see <see cref="CustomerFigureBuilder.Build"/>.</summary>
+    public required GameObject HandRest { get; init; }
     public required GameObject Phone { get; init; }
 }
 
 /// <summary>
 /// Builds the stylised, segmented customer figure as a template: hips, legs, torso, arms and a head, each part a
 /// rounded mesh on its own joint, with every clothing and hair variant present for the appearance to choose from.
-/// Faces -Z; the root stands on the floor.
+/// Faces -Z; the root stands on the floor. The figure is modelled in metres and scaled by <c>unitsPerMetre</c>.
 /// </summary>
 public static class CustomerFigureBuilder
 {
@@ -49,10 +50,15 @@ public static class CustomerFigureBuilder
     private static readonly Mesh Neck = At(Primitives.Cylinder(0.045f, 0.1f, 12), new Vector3(0f, 0.56f, 0f));
     private static readonly Mesh PhoneMesh = Primitives.RoundedBox(new Vector3(0.07f, 0.14f, 0.012f), 0.008f, 2);
 
-    public static CustomerFigure Build(string name, Controllers controllers)
+    /// <summary>
+    /// Builds a figure; <paramref name="workingHand"/>, when given, becomes the child of the "HandRest" node: the
+    /// detailed hand the player works on, which the game keeps on the table.
+    /// </summary>
+    public static CustomerFigure Build(string name, Controllers controllers, float unitsPerMetre = 1f, GameObject? workingHand = null)
     {
         var root = GameObject.CreateTemplate(name);
         var body = NewChild(root.Transform, CustomerRig.Body);
+        body.Transform.LocalScale = new Vector3(unitsPerMetre);
         var hips = NewChild(body.Transform, CustomerRig.Hips, new Vector3(0f, CustomerRig.StandingHipHeight, 0f));
         var torso = NewChild(hips.Transform, CustomerRig.Torso, new Vector3(0f, 0.05f, 0f));
 
@@ -97,8 +103,8 @@ public static class CustomerFigureBuilder
         var phone = Part(lowerArmR, CustomerRig.Phone, PhoneMesh, Soft("Phone", new Color(0.2f, 0.2f, 0.25f), 0.8f, 0.9f), new Vector3(0f, -0.3f, -0.03f)).GameObject;
         phone.SetActive(false);
 
-        // Where the working hand lies on the table in front of the seated customer.
-        var nailSpawnPoint = NewChild(root.Transform, CustomerRig.NailSpawnPoint, new Vector3(0.12f, 0.8f, -0.5f));
+        var handRest = NewChild(root.Transform, CustomerRig.HandRest);
+        workingHand?.Transform.SetParent(handRest.Transform, false);
 
         var parent = root.AddComponent<Animator>();
         parent.Controller = controllers.Parent;
@@ -107,7 +113,7 @@ public static class CustomerFigureBuilder
         return new CustomerFigure
         {
             Root = root, Body = body, Parent = parent, Character = character, Head = head, Parts = parts,
-            NailSpawnPoint = nailSpawnPoint, Phone = phone,
+            HandRest = handRest, Phone = phone,
         };
     }
 

@@ -9,11 +9,11 @@ public static class CustomerRig
     public const string Head = "Head";
     public const string UpperArmL = "UpperArm.L", LowerArmL = "LowerArm.L", UpperArmR = "UpperArm.R", LowerArmR = "LowerArm.R";
     public const string UpperLegL = "UpperLeg.L", LowerLegL = "LowerLeg.L", UpperLegR = "UpperLeg.R", LowerLegR = "LowerLeg.R";
-    public const string NailSpawnPoint = "NailSpawnPoint";
+    public const string HandRest = "HandRest";
     public const string Phone = "Phone";
 
     public const float StandingHipHeight = 0.92f;
-    public const float SeatedHipHeight = 0.52f;
+    public const float SeatedHipHeight = 0.46f;
 
     public static readonly string HipsPath = $"{Body}/{Hips}";
     public static readonly string TorsoPath = $"{HipsPath}/{Torso}";

@@ -6,14 +6,13 @@ namespace Lacquer.Content.Customers;
 
 /// <summary>
 /// Where a salon customer walks: from the door to the chair (ending on the seat), then from the chair out.
-/// Points are world positions on the floor; <see cref="SeatYaw"/> is the seated facing in degrees about +Y.
+/// Points are world positions on the floor; <see cref="SeatYaw"/> is the seated facing in degrees about +Y;
+/// <see cref="Speed"/> is the walking pace in world units per second.
 /// </summary>
-public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] WalkOut)
+public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] WalkOut, float Speed)
 {
-    public const float WalkSpeed = 1.1f;
-
     /// <summary>Seconds the customer takes to reach the chair.</summary>
-    public float WalkInSeconds => Length(WalkIn) / WalkSpeed;
+    public float WalkInSeconds => Length(WalkIn) / Speed;
 
     /// <summary>The root's walk as a clip: position and heading along <paramref name="points"/>, then a turn to <paramref name="endYaw"/>.</summary>
     public static AnimationClip Clip(string name, Vector3[] points, float speed, float startDelay, float? endYaw, float tail, float? startYaw = null)

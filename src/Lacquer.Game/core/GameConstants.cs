@@ -64,6 +64,8 @@ public static partial class GameConstants
         public const int PickableLayer = 15;
         /// <summary>The tools themselves (what the interactors pick).</summary>
         public const int ToolLayer = 16;
+        /// <summary>The face close-up set, seen only by its own camera.</summary>
+        public const int FaceCloseUpLayer = 30;
 
         public const string NailInteractablePart = "NailInteractablePart";
         public const string NailEdge = "NailEdgeLayer";

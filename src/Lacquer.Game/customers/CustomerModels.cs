@@ -19,18 +19,21 @@ public static class CustomerModels
 
     private static readonly Color[] AccessoryColors = [CustomerLook.Gold, CustomerLook.Hex("#D8DDE6"), CustomerLook.Hex("#F7A8C4")];
 
-    /// <summary>Registers every customer template walking <paramref name="route"/> in the catalogue.</summary>
-    public static void RegisterAll(TemplateCatalogue catalogue, CustomerRoute route)
+    /// <summary>Where the customers walk, how big they are in world units, and the hand they lay on the table.</summary>
+    public sealed record Setup(CustomerRoute Route, float UnitsPerMetre, Vector3 HandRestPosition, Quaternion HandRestRotation, Func<GameObject>? WorkingHand);
+
+    /// <summary>Registers every customer template in the catalogue.</summary>
+    public static void RegisterAll(TemplateCatalogue catalogue, Setup setup)
     {
-        var controllers = Controllers.For(route);
-        for (int i = 0; i < NormalKeys.Length; i++) catalogue.Register(NormalKeys[i], Normal(NormalKeys[i], controllers, 0.96f + 0.03f * i));
-        catalogue.Register(VipKeys[0], Vip(VipKeys[0], controllers, Diva));
-        catalogue.Register(VipKeys[1], Vip(VipKeys[1], controllers, PopStar));
+        var controllers = Controllers.For(setup.Route);
+        for (int i = 0; i < NormalKeys.Length; i++) catalogue.Register(NormalKeys[i], Normal(NormalKeys[i], controllers, setup, 0.96f + 0.03f * i));
+        catalogue.Register(VipKeys[0], Vip(VipKeys[0], controllers, setup, Diva));
+        catalogue.Register(VipKeys[1], Vip(VipKeys[1], controllers, setup, PopStar));
     }
 
-    public static GameObject Normal(string key, Controllers controllers, float height = 1f)
+    public static GameObject Normal(string key, Controllers controllers, Setup setup, float height = 1f)
     {
-        var figure = Assemble(key, controllers, height);
+        var figure = Assemble(key, controllers, setup, height);
         var changer = figure.Root.AddComponent<CustomerAppearanceChanger>();
         changer.SkinColors = [.. CustomerLook.SkinTones];
         changer.HairColors = [.. CustomerLook.HairColors];
@@ -61,9 +64,9 @@ public static class CustomerModels
     private static readonly VipLook PopStar = new(CustomerLook.SkinTones[0], "Hair.Bun", CustomerLook.HairColors[7],
         "Top.Tank", CustomerLook.Hex("#C0C7D6"), "Bottom.Shorts", CustomerLook.Hex("#8F6FD8"), "Accessory.Earrings", CustomerLook.Gold);
 
-    private static GameObject Vip(string key, Controllers controllers, VipLook look)
+    private static GameObject Vip(string key, Controllers controllers, Setup setup, VipLook look)
     {
-        var figure = Assemble(key, controllers, 1.02f);
+        var figure = Assemble(key, controllers, setup, 1.02f);
         foreach (var part in figure.Parts)
         {
             var chosen = part.Name switch
@@ -95,16 +98,34 @@ public static class CustomerModels
         return figure.Root;
     }
 
-    private static CustomerFigure Assemble(string key, Controllers controllers, float height)
+    private static CustomerFigure Assemble(string key, Controllers controllers, Setup setup, float height)
     {
-        var figure = CustomerFigureBuilder.Build(key, controllers);
-        figure.Body.Transform.LocalScale = new Vector3(height);
+        var hand = setup.WorkingHand?.Invoke();
+        var figure = CustomerFigureBuilder.Build(key, controllers, setup.UnitsPerMetre * height, hand);
         var brain = figure.Root.AddComponent<CustomerBrain>();
         brain.parentAnimator = figure.Parent;
         brain.characterAnimator = figure.Character;
         brain.BodyParts.Add(figure.Body);
         figure.Root.AddComponent<SittingOnChairAbility>().mobilePhone = figure.Phone;
-        figure.NailSpawnPoint.AddComponent<NailSpawnPoint>();
+        var anchor = figure.HandRest.AddComponent<HandRestAnchor>();
+        anchor.restPosition = setup.HandRestPosition;
+        anchor.restRotation = setup.HandRestRotation;
+        var spawnPoint = hand?.Transform.Find(WorkingHandSpawnPoint)?.GameObject ?? figure.HandRest;
+        spawnPoint.AddComponent<NailSpawnPoint>();
+        if (hand != null) AddHandSkin(figure, hand);
         return figure;
+    }
+
+    /// <summary>The node of the working hand that nail sets are placed under.</summary>
+    public const string WorkingHandSpawnPoint = "NailSpawnPoint";
+
+    // The hand on the table wears the customer's skin tone: one skin part per piece of it, all drawn the same.
+    private static void AddHandSkin(CustomerFigure figure, GameObject hand)
+    {
+        foreach (var renderer in hand.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.GameObject.Name.StartsWith("HandHair", StringComparison.Ordinal)) continue;
+            figure.Parts.Add(new FigurePart($"Skin.WorkingHand.{figure.Parts.Count}", [renderer], PartColoring.Skin, default));
+        }
     }
 }

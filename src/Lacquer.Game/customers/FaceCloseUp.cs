@@ -8,12 +8,12 @@ namespace Lacquer.Game.Customers;
 public static class FaceCloseUp
 {
     /// <summary>Far below the salon, out of every other camera's sight.</summary>
-    public static readonly Vector3 StudioPosition = new(0f, -60f, 0f);
+    public static readonly Vector3 StudioPosition = new(0f, -20000f, 0f);
 
-    public static FacialExpressionsHandler Create(GameWorld world, int layer)
+    public static FacialExpressionsHandler Create(Scene scene, int layer)
     {
         var studio = FaceStudioBuilder.Build(StudioPosition, layer);
-        var root = world.Instantiate(studio.Root);
+        var root = scene.World.Instantiate(studio.Root, scene.Create("FaceCloseUp").Transform);
         var handler = root.AddComponent<FacialExpressionsHandler>();
         handler.CustomerHead = root.Transform.Find("CustomerHead")!.GameObject;
         handler.CelebrityHead = root.Transform.Find("CelebrityHead")!.GameObject;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
@@ -15,7 +16,11 @@ namespace Lacquer.Game.Customers;
 /// </summary>
 public sealed partial class FacialExpressionsHandler : Component
 {
-    public static FacialExpressionsHandler? Instance { get; private set; }
+    // One handler per running game; parallel games (tests) each see their own.
+    private static readonly ConditionalWeakTable<GameWorld, FacialExpressionsHandler> _instances = new();
+
+    public static FacialExpressionsHandler? Instance =>
+        GameWorld.Current is { } world && _instances.TryGetValue(world, out var handler) && !handler.IsDestroyed ? handler : null;
 
     public GameObject? CustomerHead;
     public GameObject? CelebrityHead;
@@ -47,7 +52,7 @@ public sealed partial class FacialExpressionsHandler : Component
             World.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        _instances.AddOrUpdate(World, this);
         World.DontDestroyOnLoad(GameObject);
         World.Scenes.OnSceneLoaded += OnSceneLoaded;
         if (FacialCamera != null) FacialCamera.Enabled = false;
@@ -61,7 +66,7 @@ public sealed partial class FacialExpressionsHandler : Component
     protected override void OnDestroy()
     {
         if (Instance != this) return;
-        Instance = null;
+        _instances.Remove(World);
         World.Scenes.OnSceneLoaded -= OnSceneLoaded;
     }
 

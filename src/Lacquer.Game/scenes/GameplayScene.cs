@@ -19,9 +19,9 @@ public static class GameplayScene
         new("sound", SoundScenePart.AddTo),
         new("analytics", AnalyticsScenePart.AddTo),
         new("progress tracker", static scene => scene.Create("ProgressTracker").AddComponent<ProgressTracker>()),
+        new("salon", SalonScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
-        // Until customers walk in and sit down themselves.
-        new("stand-in seat", StandInCustomerSeat.AddTo),
+        new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         // Until the main menu exists.
         new("stand-in menu", StandInMenu.AddTo),
     };

@@ -34,20 +34,4 @@ public class StandInMenuTests
         Assert.True(menu.panel.ActiveSelf);
         Assert.False(menu.playButton.Interactable);
     }
-
-    [Fact]
-    public void Until_customers_sit_down_themselves_the_level_start_seats_one_a_second_later()
-    {
-        using var run = new StartupRun().Boot();
-        Assert.True(run.RunUntilGameplay());
-        var hub = UiManager.Instance;
-        double started = -1, seated = -1;
-        hub.OnLevelStarted += _ => started = run.Host.World.Time.Elapsed;
-        hub.OnCustomerSatDown += () => seated = run.Host.World.Time.Elapsed;
-
-        run.Host.RunSeconds(StandInCustomerSeat.SitDownSeconds + 0.5f);
-        Assert.True(started >= 0, "the game manager started the level");
-        Assert.InRange(seated - started, StandInCustomerSeat.SitDownSeconds - 0.02, StandInCustomerSeat.SitDownSeconds + 0.02);
-        Assert.True(run.Host.World.Scenes.Active.FindObjectOfType<StandInMenu>()!.playButton!.Interactable);
-    }
 }
