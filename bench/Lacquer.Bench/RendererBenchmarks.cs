@@ -60,6 +60,10 @@ public class RendererBenchmarks
             }
             _bareItems.Add((gpu[0], renderer.SharedMaterial, Matrix4x4.Transpose(renderer.Transform.LocalToWorld)));
         }
+        // Both sides must draw everything: the comparison is of the same work.
+        _renderer.Render(_world);
+        if (_renderer.LastCulled != 0 || _renderer.LastDrawCalls != _bareItems.Count)
+            throw new InvalidOperationException($"the renderer drew {_renderer.LastDrawCalls} of {_bareItems.Count} (culled {_renderer.LastCulled})");
     }
 
     [Benchmark(Baseline = true)]
@@ -99,7 +103,7 @@ public class RendererBenchmarks
     {
         var cameraObject = _world.Create("Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, 14f);
+        cameraObject.Transform.Position = new Vector3(0f, 0f, 24f);
         _camera = cameraObject.AddComponent<Camera>();
         _camera.BackgroundColor = Color.FromBytes(250, 232, 236);
         AddLight(LightType.Ambient, Vector3.Zero);

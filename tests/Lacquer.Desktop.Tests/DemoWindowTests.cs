@@ -90,6 +90,40 @@ public class DemoWindowTests(DemoWindow window)
     }
 
     [WindowFact]
+    public void ObjectsOutsideTheViewAreNotDrawn()
+    {
+        var ball = Ball;
+        var (culledBefore, drawsBefore, culledAfter, drawsAfter) = OnWindow(() =>
+        {
+            var renderer = window.App!.Renderer!;
+            window.App.Host.Step();
+            (int culled, int draws) = (renderer.LastCulled, renderer.LastDrawCalls);
+            var home = ball.Object.Transform.Position;
+            ball.Object.Transform.Position = Camera.Main!.Transform.Position - Camera.Main.Transform.Forward * 3f;
+            window.App.Host.Step();
+            ball.Object.Transform.Position = home;
+            return (culled, draws, renderer.LastCulled, renderer.LastDrawCalls);
+        });
+        Assert.Equal(culledBefore + 1, culledAfter);
+        Assert.Equal(drawsBefore - 1, drawsAfter);
+    }
+
+    [WindowFact]
+    public void AMissingFontFallsBackToTheBuiltInOneWithALogLine()
+    {
+        var (trueType, width, logged) = OnWindow(() =>
+        {
+            var world = window.App!.Host.World;
+            using var font = Lacquer.Desktop.Rendering.DesktopFont.Load("/nonexistent/Missing.ttf");
+            return (font.IsTrueType, font.MeasureWidth("Lacquer", 40f), world.Logger.Contains("font /nonexistent/Missing.ttf could not be loaded"));
+        });
+        Assert.False(trueType);
+        Assert.True(width > 40f, $"measured {width}");
+        Assert.True(logged);
+        Assert.True(window.App!.Renderer!.Font.IsTrueType, "the program's own font did not load");
+    }
+
+    [WindowFact]
     public void TheTitleIsDrawnInsideItsRectangle()
     {
         var (withText, withoutText, rect) = OnWindow(() =>

@@ -34,6 +34,9 @@ public sealed class DesktopRenderer : IFrameRenderer, IDisposable
     /// <summary>Mesh draw calls in the last 3D camera pass.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
+    /// <summary>Renderers outside the view of the last 3D camera pass, not drawn.</summary>
+    public int LastCulled => _scene.LastCulled;
+
     /// <summary>Camera captures served so far.</summary>
     public int CapturesServed => _captures.Served;
 

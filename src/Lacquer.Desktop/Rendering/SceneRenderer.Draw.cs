@@ -25,9 +25,9 @@ internal sealed partial class SceneRenderer
     /// <summary>Draws calls made in the last camera pass (a check for tests and benchmarks).</summary>
     public int LastDrawCalls { get; private set; }
 
-    private void DrawRenderers(GameWorld world, Camera camera)
+    private void DrawRenderers(GameWorld world, Camera camera, Matrix4x4 viewProjection)
     {
-        Collect(RenderRegistry.Of(world).Renderers, camera);
+        Collect(RenderRegistry.Of(world).Renderers, camera, viewProjection);
         _lastMaterial = null;
         LastDrawCalls = 0;
         for (int i = 0; i < _opaqueCount; i++) Draw(in _opaque[i]);
@@ -45,20 +45,31 @@ internal sealed partial class SceneRenderer
         Array.Clear(_blended, 0, _blendedCount);
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera)
+    /// <summary>Renderers skipped in the last camera pass because they lay outside its view.</summary>
+    public int LastCulled { get; private set; }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 viewProjection)
     {
         _opaqueCount = _blendedCount = 0;
+        LastCulled = 0;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        var frustum = Frustum.From(viewProjection);
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var mesh = renderer.Mesh;
             if (mesh == null || mesh.VertexCount == 0 || !renderer.IsActiveAndEnabled) continue;
             if (!camera.SeesLayer(renderer.GameObject.Layer)) continue;
-            var gpu = _meshes.Get(renderer, mesh);
             var model = renderer.Transform.LocalToWorld;
-            float depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, model) - eye, forward);
+            var center = Vector3.Transform(mesh.Bounds.Center, model);
+            if (!frustum.Intersects(center, BoundingRadius(mesh.Bounds.Extents, model)))
+            {
+                LastCulled++;
+                continue;
+            }
+            var gpu = _meshes.Get(renderer, mesh);
+            float depth = Vector3.Dot(center - eye, forward);
             var raylibModel = Matrix4x4.Transpose(model);
             for (int s = 0; s < gpu.PartCount; s++)
             {
@@ -70,6 +81,15 @@ internal sealed partial class SceneRenderer
                 else Append(ref _opaque, ref _opaqueCount, item);
             }
         }
+    }
+
+    /// <summary>Radius of a sphere round the transformed box: its half-diagonal times the largest axis scale.</summary>
+    private static float BoundingRadius(Vector3 extents, Matrix4x4 model)
+    {
+        float sx = new Vector3(model.M11, model.M12, model.M13).LengthSquared();
+        float sy = new Vector3(model.M21, model.M22, model.M23).LengthSquared();
+        float sz = new Vector3(model.M31, model.M32, model.M33).LengthSquared();
+        return extents.Length() * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
     }
 
     private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)

@@ -80,7 +80,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
         Rlgl.EnableDepthTest();
         if (_shader.IsValid) _shader.SetLights(RenderRegistry.Of(world).Lights, camera.Transform.Position);
-        DrawRenderers(world, camera);
+        DrawRenderers(world, camera, camera.ViewMatrix * projection);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }
