@@ -27,6 +27,11 @@ public sealed class Transform
     /// <summary>Increases on every change of this transform or an ancestor; renderers and colliders compare it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Changes whenever any transform changes (any thread's world); lets caches skip re-checking every transform.</summary>
+    internal static int AnyChangeStamp => _anyChangeStamp;
+
+    private static int _anyChangeStamp;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -181,6 +186,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        _anyChangeStamp++;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();
     }

@@ -16,4 +16,7 @@ public sealed class BoxCollider : ConvexCollider
     }
 
     private protected override void BuildShape(Vector3 scale) => Shape = new BoxShape(_size * scale);
+
+    private protected override bool LocalRaycast(RigidBodyShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal) =>
+        RayShapes.Box(origin, direction, (Vector3)((BoxShape)shape).Size * 0.5f, maxDistance, out distance, out normal);
 }

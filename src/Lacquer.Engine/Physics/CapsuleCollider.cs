@@ -49,6 +49,12 @@ public sealed class CapsuleCollider : ConvexCollider
         float length = MathF.Max(_height * along - 2f * radius, 0f);
         Shape = new CapsuleShape(radius, length);
     }
+
+    private protected override bool LocalRaycast(RigidBodyShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        var capsule = (CapsuleShape)shape;
+        return RayShapes.Capsule(origin, direction, capsule.Radius, capsule.Length * 0.5f, maxDistance, out distance, out normal);
+    }
 }
 
 /// <summary>The local axis a capsule runs along.</summary>

@@ -94,7 +94,11 @@ public abstract partial class Collider : Component
 
     private protected abstract Bounds ComputeBounds();
 
-    private protected void MarkShapeChanged() => _shapeDirty = true;
+    private protected void MarkShapeChanged()
+    {
+        _shapeDirty = true;
+        Owner?.MarkIndexDirty();
+    }
 
     /// <summary>Recomputes the world pose after the transform moved, and the shape after a size or scale change.</summary>
     internal void RefreshPose()

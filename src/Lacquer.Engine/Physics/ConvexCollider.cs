@@ -27,19 +27,33 @@ public abstract class ConvexCollider : Collider
     internal override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        JVector o = origin, d = direction, p = PosePosition;
-        JQuaternion q = PoseRotation;
-        if (!NarrowPhase.RayCast(ConvexShape, q, p, o, d, out float lambda, out JVector normal)) return false;
-        // A ray that starts inside reports lambda 0: casts ignore what they start in.
-        if (!(lambda > 0f) || lambda > maxDistance) return false;
+        var shape = ConvexShape;
+        var inverse = Quaternion.Conjugate(PoseRotation);
+        var localOrigin = Vector3.Transform(origin - PosePosition, inverse);
+        var localDirection = Vector3.Transform(direction, inverse);
+        if (!LocalRaycast(shape, localOrigin, localDirection, maxDistance, out float distance, out var localNormal)) return false;
         hit = new RaycastHit
         {
-            Point = origin + direction * lambda,
-            Normal = normal,
-            Distance = lambda,
+            Point = origin + direction * distance,
+            Normal = Vector3.Transform(localNormal, PoseRotation),
+            Distance = distance,
             Collider = this,
             TriangleIndex = -1,
         };
+        return true;
+    }
+
+    /// <summary>Ray in the shape's own frame; the library's general test unless a shape knows a faster exact one.</summary>
+    private protected virtual bool LocalRaycast(RigidBodyShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = default;
+        JVector o = origin, d = direction;
+        if (!NarrowPhase.RayCast(shape, o, d, out float lambda, out JVector n)) return false;
+        // A ray that starts inside reports lambda 0: casts ignore what they start in.
+        if (!(lambda > 0f) || lambda > maxDistance) return false;
+        distance = lambda;
+        normal = n;
         return true;
     }
 

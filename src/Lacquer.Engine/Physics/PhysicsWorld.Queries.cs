@@ -1,15 +1,15 @@
 using System.Numerics;
 using Jitter2.Collision;
-using Jitter2.LinearMath;
 using Lacquer.Engine.Maths;
 
 namespace Lacquer.Engine.Physics;
 
-// Queries test every enabled collider's world box first, then its exact shape. A cast ignores colliders it
-// starts inside (or, for triangle meshes, whose faces it meets from behind). Zero-length directions, negative
-// or NaN distances and radii hit nothing.
+// A cast ignores colliders it starts inside (or, for triangle meshes, whose faces it meets from behind).
+// Zero-length directions, negative or NaN distances and radii hit nothing.
 public sealed partial class PhysicsWorld
 {
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     private readonly List<RaycastHit> _scratchHits = new();
     private readonly List<Collider> _scratchOverlaps = new();
 
@@ -23,12 +23,6 @@ public sealed partial class PhysicsWorld
     private static bool IsUsable(Vector3 direction, float maxDistance) =>
         direction != Vector3.Zero && maxDistance > 0f && !float.IsNaN(maxDistance);
 
-    private static float? EnterDistance(Bounds bounds, float grow, Ray ray)
-    {
-        if (grow > 0f) bounds = new Bounds(bounds.Center, bounds.Size + new Vector3(grow * 2f));
-        return bounds.IntersectRay(ray);
-    }
-
     /// <summary>The nearest hit of a ray within <paramref name="maxDistance"/> on <paramref name="layerMask"/>.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.UseGlobal)
@@ -37,12 +31,11 @@ public sealed partial class PhysicsWorld
         if (!IsUsable(ray.Direction, maxDistance)) return false;
         bool found = false;
         float best = maxDistance;
-        foreach (var collider in _colliders)
+        foreach (var (enter, item) in RayCandidates(ray, 0f, maxDistance))
         {
-            if (!Accepts(collider, layerMask, triggers)) continue;
-            collider.RefreshPose();
-            if (!(EnterDistance(collider.WorldBounds, 0f, ray) is { } enter) || enter > best) continue;
-            if (!collider.Raycast(ray.Origin, ray.Direction, best, out var h)) continue;
+            if (enter > best) break;
+            var collider = _indexed[item];
+            if (!Accepts(collider, layerMask, triggers) || !collider.Raycast(ray.Origin, ray.Direction, best, out var h)) continue;
             best = h.Distance;
             hit = h;
             found = true;
@@ -72,18 +65,14 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
-
     private void CollectRayHits(Ray ray, float maxDistance, int layerMask, QueryTriggers triggers)
     {
         _scratchHits.Clear();
         if (!IsUsable(ray.Direction, maxDistance)) return;
-        foreach (var collider in _colliders)
+        foreach (var (_, item) in RayCandidates(ray, 0f, maxDistance))
         {
-            if (!Accepts(collider, layerMask, triggers)) continue;
-            collider.RefreshPose();
-            if (!(EnterDistance(collider.WorldBounds, 0f, ray) is { } enter) || enter > maxDistance) continue;
-            if (collider.Raycast(ray.Origin, ray.Direction, maxDistance, out var h)) _scratchHits.Add(h);
+            var collider = _indexed[item];
+            if (Accepts(collider, layerMask, triggers) && collider.Raycast(ray.Origin, ray.Direction, maxDistance, out var h)) _scratchHits.Add(h);
         }
         _scratchHits.Sort(ByDistance);
     }
@@ -120,11 +109,11 @@ public sealed partial class PhysicsWorld
         if (!IsUsable(ray.Direction, maxDistance)) return false;
         bool found = false;
         float best = maxDistance;
-        foreach (var collider in _colliders)
+        foreach (var (enter, item) in RayCandidates(ray, extent, maxDistance))
         {
+            if (enter > best) break;
+            var collider = _indexed[item];
             if (!Accepts(collider, layerMask, triggers)) continue;
-            collider.RefreshPose();
-            if (!(EnterDistance(collider.WorldBounds, extent, ray) is { } enter) || enter > best) continue;
             // An unbounded cast still needs a finite sweep length for the mesh's candidate search.
             float reach = float.IsPositiveInfinity(best) ? enter + collider.WorldBounds.Size.Length() + extent * 2f : best;
             if (!collider.Sweep(shape, extent, rotation, ray.Origin, ray.Direction, reach, out var h) || h.Distance > best) continue;
@@ -139,19 +128,14 @@ public sealed partial class PhysicsWorld
     internal void CollectColliders(Bounds area, int layerMask, bool includeTriggers, List<Collider> into)
     {
         var triggers = includeTriggers ? QueryTriggers.Collide : QueryTriggers.Ignore;
-        foreach (var collider in _colliders)
-        {
-            if (!Accepts(collider, layerMask, triggers)) continue;
-            collider.RefreshPose();
-            if (area.Intersects(collider.WorldBounds)) into.Add(collider);
-        }
+        foreach (int item in BoxCandidates(area.Min, area.Max))
+            if (Accepts(_indexed[item], layerMask, triggers)) into.Add(_indexed[item]);
     }
 
     /// <summary>Colliders that overlap a sphere (a new array).</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
-        _scratchOverlaps.Clear();
-        if (radius > 0f) CollectOverlaps(new SupportPrimitives.Sphere(radius), radius, Quaternion.Identity, center, layerMask, triggers);
+        CollectSphereOverlaps(center, radius, layerMask, triggers);
         return TakeOverlaps();
     }
 
@@ -159,15 +143,13 @@ public sealed partial class PhysicsWorld
     public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
-        _scratchOverlaps.Clear();
-        if (radius > 0f) CollectOverlaps(new SupportPrimitives.Sphere(radius), radius, Quaternion.Identity, center, layerMask, triggers);
+        CollectSphereOverlaps(center, radius, layerMask, triggers);
         return TakeOverlaps(results);
     }
 
     /// <summary>Colliders that overlap a box of half sizes <paramref name="halfExtents"/> (a new array).</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
-        _scratchOverlaps.Clear();
         CollectBoxOverlaps(center, halfExtents, orientation, layerMask, triggers);
         return TakeOverlaps();
     }
@@ -175,13 +157,19 @@ public sealed partial class PhysicsWorld
     public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
-        _scratchOverlaps.Clear();
         CollectBoxOverlaps(center, halfExtents, orientation, layerMask, triggers);
         return TakeOverlaps(results);
     }
 
+    private void CollectSphereOverlaps(Vector3 center, float radius, int layerMask, QueryTriggers triggers)
+    {
+        _scratchOverlaps.Clear();
+        if (radius > 0f) CollectOverlaps(new SupportPrimitives.Sphere(radius), radius, Quaternion.Identity, center, layerMask, triggers);
+    }
+
     private void CollectBoxOverlaps(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggers triggers)
     {
+        _scratchOverlaps.Clear();
         halfExtents = Vector3.Abs(halfExtents);
         if (!(halfExtents.X + halfExtents.Y + halfExtents.Z > 0f)) return;
         CollectOverlaps(new SupportPrimitives.Box(halfExtents), halfExtents.Length(), Quaternion.Normalize(orientation), center, layerMask, triggers);
@@ -190,13 +178,11 @@ public sealed partial class PhysicsWorld
     private void CollectOverlaps<T>(in T shape, float extent, Quaternion rotation, Vector3 center, int layerMask, QueryTriggers triggers)
         where T : ISupportMappable
     {
-        var around = new Bounds(center, new Vector3(extent * 2f));
-        foreach (var collider in _colliders)
+        var reach = new Vector3(extent);
+        foreach (int item in BoxCandidates(center - reach, center + reach))
         {
-            if (!Accepts(collider, layerMask, triggers)) continue;
-            collider.RefreshPose();
-            if (!around.Intersects(collider.WorldBounds)) continue;
-            if (collider.Overlaps(shape, extent, rotation, center)) _scratchOverlaps.Add(collider);
+            var collider = _indexed[item];
+            if (Accepts(collider, layerMask, triggers) && collider.Overlaps(shape, extent, rotation, center)) _scratchOverlaps.Add(collider);
         }
     }
 

@@ -121,6 +121,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         collider.Owner = this;
         collider.Id = _nextColliderId++;
         _colliders.Add(collider);
+        _indexDirty = true;
         Bind(collider);
     }
 
@@ -130,6 +131,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Unbind(collider);
         _colliders.Remove(collider);
         collider.Owner = null;
+        _indexDirty = true;
     }
 
     internal void Rebind(Collider collider)
@@ -137,6 +139,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (collider.Owner != this) return;
         Unbind(collider);
         Bind(collider);
+        _indexDirty = true;
     }
 
     private void Bind(Collider collider)

@@ -17,4 +17,7 @@ public sealed class SphereCollider : ConvexCollider
 
     private protected override void BuildShape(Vector3 scale) =>
         Shape = new SphereShape(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+
+    private protected override bool LocalRaycast(RigidBodyShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal) =>
+        RayShapes.Sphere(origin, direction, ((SphereShape)shape).Radius, maxDistance, out distance, out normal);
 }

@@ -4,71 +4,41 @@ using Lacquer.Engine.Maths;
 namespace Lacquer.Engine.Physics;
 
 /// <summary>
-/// A bounding-volume tree over a triangle list for ray hits with barycentric weights and for box queries.
-/// Built once per mesh collider rebuild; queries do not allocate.
+/// A mesh's triangles in a bounding-volume tree, for ray hits with barycentric weights and for box queries.
+/// Built once per mesh collider rebuild; game thread only.
 /// </summary>
 internal sealed class TriangleBvh
 {
-    private const int LeafSize = 4;
-    private const int MaxDepth = 64;
+    private static readonly Comparison<(float Enter, int Item)> NearestFirst = static (a, b) => a.Enter.CompareTo(b.Enter);
 
     private readonly Vector3[] _vertices;
     private readonly int[] _indices;
-    private readonly int[] _order;
-    private readonly List<Node> _nodes = new();
-
-    private struct Node
-    {
-        public Vector3 Min, Max;
-        public int Start, Count, Right;
-    }
+    private readonly BoundsTree _tree = new();
+    private readonly List<(float Enter, int Item)> _candidates = new();
 
     public TriangleBvh(Vector3[] vertices, int[] indices)
     {
         _vertices = vertices;
         _indices = indices;
-        _order = new int[indices.Length / 3];
-        for (int i = 0; i < _order.Length; i++) _order[i] = i;
-        if (_order.Length > 0) Build(0, _order.Length, 0);
+        int count = indices.Length / 3;
+        var mins = new Vector3[count];
+        var maxs = new Vector3[count];
+        for (int t = 0; t < count; t++)
+        {
+            var a = Corner(t, 0);
+            var b = Corner(t, 1);
+            var c = Corner(t, 2);
+            mins[t] = Vector3.Min(a, Vector3.Min(b, c));
+            maxs[t] = Vector3.Max(a, Vector3.Max(b, c));
+        }
+        _tree.Build(mins, maxs, count);
     }
-
-    public int TriangleCount => _order.Length;
 
     public Vector3 Corner(int triangle, int corner) => _vertices[_indices[triangle * 3 + corner]];
 
     public int CornerIndex(int triangle, int corner) => _indices[triangle * 3 + corner];
 
-    private int Build(int start, int count, int depth)
-    {
-        int index = _nodes.Count;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int i = start; i < start + count; i++)
-        {
-            for (int c = 0; c < 3; c++)
-            {
-                var v = Corner(_order[i], c);
-                min = Vector3.Min(min, v);
-                max = Vector3.Max(max, v);
-            }
-        }
-        _nodes.Add(new Node { Min = min, Max = max, Start = start, Count = count });
-        if (count <= LeafSize || depth >= MaxDepth - 2) return index;
-
-        var size = max - min;
-        int axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(_order, start, count, Comparer<int>.Create((a, b) => Centroid(a)[axis].CompareTo(Centroid(b)[axis])));
-        int half = count / 2;
-        Build(start, half, depth + 1);
-        int right = Build(start + half, count - half, depth + 1);
-        var node = _nodes[index];
-        node.Count = 0;
-        node.Right = right;
-        _nodes[index] = node;
-        return index;
-    }
-
-    private Vector3 Centroid(int triangle) => (Corner(triangle, 0) + Corner(triangle, 1) + Corner(triangle, 2)) / 3f;
+    public Bounds LocalBounds => _tree.Count == 0 ? default : Bounds.FromMinMax(_tree.RootMin, _tree.RootMax);
 
     /// <summary>Nearest front-facing triangle hit within <paramref name="maxDistance"/>; <paramref name="direction"/> is unit length.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out int triangle, out float distance, out Vector3 barycentric)
@@ -76,71 +46,23 @@ internal sealed class TriangleBvh
         triangle = -1;
         distance = maxDistance;
         barycentric = default;
-        if (_order.Length == 0) return false;
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
-        Span<int> stack = stackalloc int[MaxDepth];
-        int top = 0;
-        stack[top++] = 0;
-        while (top > 0)
+        _candidates.Clear();
+        _tree.CollectRay(origin, BoundsTree.Inverse(direction), 0f, maxDistance, _candidates);
+        if (_candidates.Count > 1) _candidates.Sort(NearestFirst);
+        foreach (var (enter, t) in _candidates)
         {
-            int at = stack[--top];
-            var node = _nodes[at];
-            if (!RayHitsBox(origin, inverse, node.Min, node.Max, distance)) continue;
-            if (node.Count == 0)
-            {
-                // The left child is built straight after its parent.
-                stack[top++] = node.Right;
-                stack[top++] = at + 1;
-                continue;
-            }
-            for (int i = node.Start; i < node.Start + node.Count; i++)
-            {
-                int t = _order[i];
-                if (HitTriangle(origin, direction, Corner(t, 0), Corner(t, 1), Corner(t, 2), distance, out float d, out var bary))
-                {
-                    triangle = t;
-                    distance = d;
-                    barycentric = bary;
-                }
-            }
+            if (enter > distance) break;
+            if (!HitTriangle(origin, direction, Corner(t, 0), Corner(t, 1), Corner(t, 2), distance, out float d, out var bary)) continue;
+            triangle = t;
+            distance = d;
+            barycentric = bary;
         }
+        _candidates.Clear();
         return triangle >= 0;
     }
 
     /// <summary>Adds every triangle whose box meets [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public void Query(Vector3 min, Vector3 max, List<int> results)
-    {
-        if (_order.Length == 0) return;
-        Span<int> stack = stackalloc int[MaxDepth];
-        int top = 0;
-        stack[top++] = 0;
-        while (top > 0)
-        {
-            int at = stack[--top];
-            var node = _nodes[at];
-            if (node.Min.X > max.X || node.Max.X < min.X || node.Min.Y > max.Y || node.Max.Y < min.Y || node.Min.Z > max.Z || node.Max.Z < min.Z) continue;
-            if (node.Count == 0)
-            {
-                stack[top++] = node.Right;
-                stack[top++] = at + 1;
-                continue;
-            }
-            for (int i = node.Start; i < node.Start + node.Count; i++) results.Add(_order[i]);
-        }
-    }
-
-    public Bounds LocalBounds => _order.Length == 0 ? default : Bounds.FromMinMax(_nodes[0].Min, _nodes[0].Max);
-
-    private static bool RayHitsBox(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float maxDistance)
-    {
-        var t1 = (min - origin) * inverse;
-        var t2 = (max - origin) * inverse;
-        var lo = Vector3.Min(t1, t2);
-        var hi = Vector3.Max(t1, t2);
-        float enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
-        float exit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, maxDistance));
-        return enter <= exit;
-    }
+    public void Query(Vector3 min, Vector3 max, List<int> results) => _tree.CollectBox(min, max, results);
 
     /// <summary>Ray against the front side of a counter-clockwise triangle (Möller–Trumbore).</summary>
     internal static bool HitTriangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, float maxDistance, out float distance, out Vector3 barycentric)
