@@ -3,6 +3,7 @@ using Lacquer.Content.Materials;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
+using Lacquer.Engine.Painting;
 using Lacquer.Engine.Rendering;
 
 namespace Lacquer.Content.Models;
@@ -90,18 +91,25 @@ public static class NailSetModel
             string name = NailName(finger);
             // The dummy nail is always shown, so the tools' nail probes hit it whatever layers are hidden.
             ModelColliders.AddMesh(ModelNodes.MeshNode(name, dummyLayer, geometry.Plate(), dummy, position, rotation));
-            ModelColliders.AddMesh(ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Palette.DeepBlush), position, rotation));
+            var paint = ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Palette.DeepBlush), position, rotation);
+            ModelColliders.AddMesh(paint);
+            AddPaintable(paint);
             ModelColliders.AddMesh(ModelNodes.MeshNode(name, removableLayer, geometry.TopSurface(RemovableLift), Coat("OldPolish", Color.White, look.WornOff[0]), position, rotation));
-            ModelColliders.AddMesh(ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation));
+            var buffed = ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation);
+            ModelColliders.AddMesh(buffed);
+            AddPaintable(buffed);
             var cuttable = ModelNodes.MeshNode(name, cuttingLayer, geometry.OvergrownSolid(), tips, position, rotation);
             cuttable.Tag = labels.SliceableTag;
             ModelColliders.AddMesh(cuttable);
+            cuttable.AddComponent<OwnMeshOnSpawn>();
             ModelNodes.MeshNode(name, markingLayer, geometry.MarkingBand(), marking, position, rotation);
             ModelNodes.MeshNode($"Cuticle_{finger}", cuticleLayer, geometry.CuticleBand(), cuticle, position, rotation);
             ModelColliders.AddMesh(ModelNodes.Node($"Edge_{finger}", edges, position, rotation), geometry.EdgeFold());
             filing.Add(geometry.OvergrownFreeEdge(), frame);
         }
-        ModelColliders.AddMesh(ModelNodes.MeshNode("FilingNails", filingLayer, filing.Build("FilingNails"), tips));
+        var filingNails = ModelNodes.MeshNode("FilingNails", filingLayer, filing.Build("FilingNails"), tips);
+        ModelColliders.AddMesh(filingNails);
+        filingNails.AddComponent<OwnMeshOnSpawn>();
         AddGuides(root, geometries, labels);
         return look;
     }
@@ -112,6 +120,12 @@ public static class NailSetModel
         node.Layer = layer;
         return node;
     }
+
+    /// <summary>Texels per side of each nail's paint; five nails fully painted come to about 82 000 texels.</summary>
+    public const int PaintTextureSize = 128;
+
+    // Polish and shine start clear and are painted in; the old polish keeps its look in its material for the remover.
+    private static void AddPaintable(GameObject node) => node.AddComponent<PaintableSurface>().TextureSize = PaintTextureSize;
 
     // The painted, old-polish and buffed coats start see-through; their painters fill them in.
     private static Material Coat(string name, Color tint, Texture? texture = null) => new(name)

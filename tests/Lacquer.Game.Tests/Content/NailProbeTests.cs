@@ -77,6 +77,27 @@ public sealed class NailProbeTests : IDisposable
     }
 
     [Fact]
+    public void Each_spawned_set_cuts_and_wears_its_own_meshes()
+    {
+        var template = NailSetModel.Build(NailShape.Square, Labels).Root;
+        var first = _host.World.Instantiate(template);
+        var second = _host.World.Instantiate(template);
+        _host.Step();
+        foreach (var (layer, name) in new[] { (NailSetModel.FilingLayer, "FilingNails"), (NailSetModel.CuttingLayer, NailSetModel.NailName(Finger.Index)) })
+        {
+            var inFirst = first.Transform.Find(layer)!.Find(name)!.GameObject;
+            var inSecond = second.Transform.Find(layer)!.Find(name)!.GameObject;
+            var inTemplate = template.Transform.Find(layer)!.Find(name)!.GameObject;
+            var worn = inFirst.GetComponent<MeshRenderer>()!.Mesh!;
+            worn.Vertices[0] += new Vector3(0f, -1f, 0f);
+            Assert.NotSame(worn, inSecond.GetComponent<MeshRenderer>()!.Mesh);
+            Assert.NotSame(worn, inTemplate.GetComponent<MeshRenderer>()!.Mesh);
+            Assert.Same(worn, inFirst.GetComponent<MeshCollider>()!.Mesh);
+            Assert.NotEqual(worn.Vertices[0], inSecond.GetComponent<MeshRenderer>()!.Mesh!.Vertices[0]);
+        }
+    }
+
+    [Fact]
     public void A_clipper_bite_at_each_guide_point_leaves_the_bigger_part_on_the_finger()
     {
         var clipper = ToolModels.Clipper(Labels);
