@@ -119,10 +119,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private static void ResetState(int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, -1, 1)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        LibraryView.Restore(width, height);
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);

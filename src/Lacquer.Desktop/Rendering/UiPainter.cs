@@ -38,6 +38,7 @@ internal sealed class UiPainter
         if (ui == null) return;
         if (!ReferenceEquals(ui.FontMetrics, Font)) ui.FontMetrics = Font;
         Rlgl.DrawRenderBatchActive();
+        // Screen pixels with y up, as the layout gives them; the depth range leaves the batch's depth well inside.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, width, 0, height, -10, 10)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
@@ -54,8 +55,7 @@ internal sealed class UiPainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
-        // Back to the library's 2D view (y down) for anything drawn after.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, -1, 1)));
+        LibraryView.Restore(width, height);
     }
 
     private void DrawItem(RectTransform rect)
