@@ -22,6 +22,8 @@ public static class GameplayScene
         new("salon", SalonScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
+        new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
+        new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
         // Until the main menu exists.
         new("stand-in menu", StandInMenu.AddTo),
     };

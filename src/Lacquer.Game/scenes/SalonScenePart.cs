@@ -22,7 +22,7 @@ public static class SalonScenePart
     {
         var catalogue = TemplateCatalogue.Instance;
         var labels = GameContentLabels.Labels;
-        ContentCatalogue.RegisterAll(catalogue, labels);
+        Activities.NailSets.NailSetTemplates.Equip(ContentCatalogue.RegisterAll(catalogue, labels));
         CustomerModels.RegisterAll(catalogue, new CustomerModels.Setup(
             Route, UnitsPerMetre, SalonPoints.HandRest, Quaternion.Identity, () => HandModel.Build(Palette.SkinTones[0], labels)));
 

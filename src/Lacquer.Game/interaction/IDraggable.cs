@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Lacquer.Game.Interaction;
+
+/// <summary>An object that follows the finger over the draggable surface.</summary>
+public interface IDraggable
+{
+    /// <summary>The finger is held over <paramref name="point"/> of the draggable surface (world space).</summary>
+    void DragIt(Vector3 point);
+
+    void SnapIt(Vector3 point);
+}

@@ -1,0 +1,41 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core;
+
+namespace Lacquer.Game.Interaction;
+
+/// <summary>Taps clickable objects through its own camera; only the salon's upgrade mode has any.</summary>
+public sealed class ObjectClicker : ObjectInteractorBase
+{
+    public int nonClickableLayerMask;
+    public Camera? cam;
+    private readonly RaycastHit[] hits = new RaycastHit[4];
+    private IClickable? clickable;
+
+    protected override Camera? RayCamera => cam != null ? cam : base.RayCamera;
+
+    public override void Interact()
+    {
+        if (GameManager.InstanceIfAny is not { isUpgradeActive: true })
+        {
+            Log.Info("returned");
+            return;
+        }
+        if (!FirstUnblockedTarget(nonClickableLayerMask, hits, out var hit)) return;
+        var found = Find<IClickable>(hit.GameObject);
+        if (found == null) return;
+        clickable = found;
+        found.Clicked();
+    }
+
+    public void SetClickable(GameObject? target)
+    {
+        if (Find<IClickable>(target) is { } found) clickable = found;
+    }
+
+    public IClickable? GetClickable() => clickable;
+
+    public void ResetPickable() => clickable = null;
+}

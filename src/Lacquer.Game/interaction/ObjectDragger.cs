@@ -1,0 +1,33 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Physics;
+
+namespace Lacquer.Game.Interaction;
+
+/// <summary>While the finger is held, moves the draggable to the point of the draggable surface under it.</summary>
+public sealed class ObjectDragger : ObjectInteractorBase
+{
+    public int draggableLayerMask;
+    public int nonDraggableLayerMask;
+    private RaycastHit hit;
+    private IDraggable? draggable;
+
+    public bool IsDragging { get; private set; }
+
+    public override void Interact()
+    {
+        if (!TryPointerRay(out var ray)) return;
+        if (HitsAnything(ray, nonDraggableLayerMask)) return;
+        if (!FirstHit(ray, draggableLayerMask, out hit) || draggable == null) return;
+        IsDragging = true;
+        draggable.DragIt(hit.Point);
+    }
+
+    public void SetDraggable(GameObject? target)
+    {
+        if (Find<IDraggable>(target) is { } found) draggable = found;
+    }
+
+    public void ResetDraggable() => draggable = null;
+
+    public void StopInteracting() => IsDragging = false;
+}

@@ -1,0 +1,27 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Physics;
+
+namespace Lacquer.Game.Interaction;
+
+/// <summary>On release, drops the droppable at the point under the finger; a blocked or empty spot drops nothing.</summary>
+public sealed class ObjectDropper : ObjectInteractorBase
+{
+    public int nonDraggableLayerMask;
+    private RaycastHit hit;
+    private IDroppable? droppable;
+
+    public override void Interact()
+    {
+        if (!TryPointerRay(out var ray)) return;
+        if (HitsAnything(ray, nonDraggableLayerMask)) return;
+        if (!FirstHit(ray, targetMask, out hit) || droppable == null) return;
+        droppable.DropIt(hit.Point);
+    }
+
+    public void SetDroppable(GameObject? target)
+    {
+        if (Find<IDroppable>(target) is { } found) droppable = found;
+    }
+
+    public void ResetDroppbale() => droppable = null;
+}

@@ -1,0 +1,30 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Physics;
+
+namespace Lacquer.Game.Interaction;
+
+/// <summary>Picks the pickable under the finger, unless something on the blocking layers lies over it.</summary>
+public sealed class ObjectPicker : ObjectInteractorBase
+{
+    public int nonPickableLayerMask;
+    private readonly RaycastHit[] hits = new RaycastHit[4];
+    private IPickable? pickable;
+
+    public override void Interact()
+    {
+        if (!FirstUnblockedTarget(nonPickableLayerMask, hits, out var hit)) return;
+        var found = Find<IPickable>(hit.GameObject);
+        if (found == null) return;
+        pickable = found;
+        found.PickUp();
+    }
+
+    public void SetPickable(GameObject? target)
+    {
+        if (Find<IPickable>(target) is { } found) pickable = found;
+    }
+
+    public IPickable? GetPickable() => pickable;
+
+    public void ResetPickable() => pickable = null;
+}

@@ -1,0 +1,7 @@
+namespace Lacquer.Game.Interaction;
+
+public enum TargetPositionType
+{
+    NailActivity = 0,
+    HandActivity = 1,
+}
