@@ -71,6 +71,9 @@ public abstract class Component : EngineObject
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Engine components drop run-time state that a copy must not share (physics bodies); runs once the whole copy is made, before it wakes.</summary>
+    internal virtual void AfterCopy() { }
+
     /// <summary>Engine bases (singletons) hook creation here; runs before <see cref="Awake"/>. Returns false to skip Awake.</summary>
     internal virtual bool BeforeAwake() => true;
 

@@ -22,6 +22,7 @@ internal static class TemplateCloner
         foreach (var value in map.Values)
             if (value is Component c) components.Add(c);
         foreach (var copy in components) Remap(copy, map);
+        foreach (var copy in components) copy.AfterCopy();
         return root;
     }
 

@@ -81,6 +81,20 @@ public abstract partial class Collider : Component
 
     protected internal override void OnEnable() => PhysicsWorld.Of(World).Register(this);
 
+    internal override void AfterCopy()
+    {
+        // A copy of a live collider starts unregistered, with its own shape.
+        Owner = null;
+        Id = 0;
+        Body = null;
+        StaticBody = null;
+        SyncedVersion = -1;
+        AttachedShapes.Clear();
+        ShapesStale = false;
+        _poseVersion = -1;
+        _shapeDirty = true;
+    }
+
     protected internal override void OnDisable() => Owner?.Unregister(this);
 
     /// <summary>Rotation of the shape inside the object (a capsule along X or Z).</summary>

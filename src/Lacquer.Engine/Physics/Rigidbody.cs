@@ -122,6 +122,19 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnEnable() => PhysicsWorld.Of(World).Register(this);
 
+    internal override void AfterCopy()
+    {
+        // A copy of a live body gets its own simulated body when it wakes, moving as the original did.
+        if (Body != null)
+        {
+            _velocity = Body.Velocity;
+            _angularVelocity = Body.AngularVelocity;
+        }
+        Body = null;
+        Owner = null;
+        SyncedVersion = -1;
+    }
+
     protected internal override void OnDisable()
     {
         if (Body != null)
