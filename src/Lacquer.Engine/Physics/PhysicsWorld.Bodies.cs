@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
         body.MotionType = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rigidbody.UseGravity;
         body.AllowedMotion = rigidbody.AllowedMotion();
-        float step = GameWorld.Current?.Time.FixedDeltaTime ?? 1f / 60f;
+        float step = rigidbody.World.Time.FixedDeltaTime;
         body.Damping = (PerStep(rigidbody.Drag, step), PerStep(rigidbody.AngularDrag, step));
         ApplyMass(rigidbody);
     }

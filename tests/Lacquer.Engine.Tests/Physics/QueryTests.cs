@@ -160,6 +160,20 @@ public class QueryTests : IDisposable
         Assert.True(_scene.Physics.Raycast(new Ray(new Vector3(8, 10, 0), -Vector3.UnitY), out h, 100f));
         Assert.Equal("floor", h.GameObject.Name);
     }
+
+    [Fact]
+    public void ADestroyedObjectIsNoLongerHit()
+    {
+        var box = _scene.Box("doomed", new Vector3(8, 1, 0), Vector3.One);
+        var ray = new Ray(new Vector3(8, 10, 0), -Vector3.UnitY);
+        Assert.True(_scene.Physics.Raycast(ray, out var h, 100f));
+        Assert.Same(box, h.Collider);
+        _scene.Host.World.Destroy(box.GameObject);
+        _scene.Host.Step();
+        Assert.True(_scene.Physics.Raycast(ray, out h, 100f));
+        Assert.Equal("floor", h.GameObject.Name);
+        Assert.True(box == null);
+    }
 }
 
 internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
