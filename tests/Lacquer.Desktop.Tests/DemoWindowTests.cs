@@ -109,6 +109,20 @@ public class DemoWindowTests(DemoWindow window)
     }
 
     [WindowFact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        long bytes = OnWindow(() =>
+        {
+            var host = window.App!.Host;
+            host.Run(10);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Run(30);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, bytes);
+    }
+
+    [WindowFact]
     public void AMissingFontFallsBackToTheBuiltInOneWithALogLine()
     {
         var (trueType, width, logged) = OnWindow(() =>

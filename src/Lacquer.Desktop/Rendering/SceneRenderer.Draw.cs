@@ -16,7 +16,7 @@ internal sealed partial class SceneRenderer
         public float Depth;
     }
 
-    private static readonly IComparer<DrawItem> _backToFront = Comparer<DrawItem>.Create(static (a, b) => b.Depth.CompareTo(a.Depth));
+    private static readonly Comparison<DrawItem> _backToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
     private DrawItem[] _opaque = new DrawItem[64];
     private DrawItem[] _blended = new DrawItem[16];
     private int _opaqueCount, _blendedCount;
@@ -33,7 +33,8 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < _opaqueCount; i++) Draw(in _opaque[i]);
         if (_blendedCount > 0)
         {
-            Array.Sort(_blended, 0, _blendedCount, _backToFront);
+            // A span sort with a cached comparison: sorting through an IComparer wraps it in a new delegate each call.
+            _blended.AsSpan(0, _blendedCount).Sort(_backToFront);
             Rlgl.DisableDepthMask();
             for (int i = 0; i < _blendedCount; i++) Draw(in _blended[i]);
             Rlgl.EnableDepthMask();
