@@ -133,8 +133,9 @@ public static class NailSetModel
         Color = tint,
         Texture = texture ?? new Texture2D(NailTextures.Width, NailTextures.Height, new Color32(255, 255, 255, 0)),
         Blend = BlendMode.Transparent,
-        Specular = 0.95f,
-        Gloss = 0.92f,
+        Specular = 1f,
+        // Broad enough that the curved nail shows a clear wet streak rather than a pinpoint.
+        Gloss = 0.55f,
     };
 
     private static void AddGuides(GameObject root, NailGeometry[] geometries, ContentLabels labels)

@@ -21,6 +21,7 @@ public static partial class SalonModel
     public const string WindowLightName = "WindowLight";
     public const string AmbientLightName = "Ambient";
     public const string LampLightName = "LampLight";
+    public const string GlintLightName = "HandGlint";
 
     private const float HalfWidth = 420f, BackZ = -460f, FrontZ = 380f, WallHeight = 320f, WallThickness = 10f;
 
@@ -99,7 +100,13 @@ public static partial class SalonModel
             MathUtil.LookRotation(new Vector3(-0.15f, -0.85f, -0.5f), -Vector3.UnitZ)).AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Color(1f, 0.97f, 0.92f);
-        key.Intensity = 0.62f;
+        key.Intensity = 0.5f;
+        // Above the nails, mirrored from the player's view, so polish on a flat nail catches a highlight.
+        var glint = ModelNodes.Node(GlintLightName, root, SalonPoints.HandRest + new Vector3(0f, 22f, -3f)).AddComponent<Light>();
+        glint.Type = LightType.Point;
+        glint.Color = Color.White;
+        glint.Intensity = 0.8f;
+        glint.Range = 50f;
         var window = ModelNodes.Node(WindowLightName, root, new Vector3(140f, 200f, BackZ + 30f)).AddComponent<Light>();
         window.Type = LightType.Point;
         window.Color = Palette.WindowSky;
