@@ -17,6 +17,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopWindow? _window;
     private readonly DesktopRenderer? _renderer;
     private readonly IAudioDevice? _audio;
+    private int _framesRun;
 
     /// <summary>Opens the window unless headless; throws <see cref="DisplayUnavailableException"/> when it cannot.</summary>
     public DesktopApp(DesktopOptions options, IPointerSource? pointer = null)
@@ -50,9 +51,6 @@ public sealed class DesktopApp : IDisposable
     /// <summary>The GPU renderer; null when headless.</summary>
     public DesktopRenderer? Renderer => _renderer;
 
-    /// <summary>Frames run so far by <see cref="Run"/>.</summary>
-    public int FramesRun { get; private set; }
-
     /// <summary>
     /// Runs until the window closes, the game quits or the frame budget is spent; then quits cleanly (preferences
     /// saved). Returns the exit code: 0, or 1 when a requested screenshot could not be written.
@@ -60,7 +58,7 @@ public sealed class DesktopApp : IDisposable
     public int Run()
     {
         var world = Host.World;
-        while (!Host.QuitRequested && (_options.Frames == null || FramesRun < _options.Frames))
+        while (!Host.QuitRequested && (_options.Frames == null || _framesRun < _options.Frames))
         {
             if (_window != null)
             {
@@ -73,10 +71,10 @@ public sealed class DesktopApp : IDisposable
                     continue;
                 }
             }
-            if (_renderer != null && _options.ScreenshotPath != null && FramesRun == _options.Frames - 1)
+            if (_renderer != null && _options.ScreenshotPath != null && _framesRun == _options.Frames - 1)
                 _renderer.RequestScreenshot(_options.ScreenshotPath);
             Host.Step();
-            FramesRun++;
+            _framesRun++;
         }
         world.RaiseApplicationQuit();
         Host.Shutdown();

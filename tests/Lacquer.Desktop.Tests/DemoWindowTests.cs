@@ -226,14 +226,16 @@ public class DemoWindowTests(DemoWindow window)
     [WindowFact]
     public void ACameraCaptureHoldsThePictureRightWayUp()
     {
-        var (capture, shot) = OnWindow(() =>
+        var (capture, served, shot) = OnWindow(() =>
         {
             var target = new Texture2D(54, 96, new Color32(0, 0, 0));
+            int before = window.App!.Renderer!.CapturesServed;
             var capture = Camera.Main!.CaptureTo(target);
-            window.App!.Host.Step();
-            return (capture, window.Shoot());
+            window.App.Host.Step();
+            return (capture, window.App.Renderer.CapturesServed - before, window.Shoot());
         });
         Assert.True(capture.IsDone);
+        Assert.Equal(1, served);
         var texture = capture.Target;
         // Row 0 is the bottom: the top row shows the wall, as the screen's top does.
         var wall = shot.At(shot.Width / 2, shot.Height - 2);

@@ -30,9 +30,6 @@ public sealed class MeshCache : IDisposable
     /// <summary>Mesh uploads so far (tests check that unchanged meshes are not sent again).</summary>
     public int Uploads { get; private set; }
 
-    /// <summary>Meshes currently on the GPU.</summary>
-    public int Count => _shared.Count + _shaped.Count;
-
     internal GpuMesh Get(MeshRenderer renderer, EngineMesh mesh)
     {
         var weights = mesh.BlendShapes.Count > 0 ? renderer.GetComponent<BlendShapeWeights>() : null;
