@@ -114,6 +114,27 @@ public static class NailSetModel
         return look;
     }
 
+    /// <summary>
+    /// Where thrown sprinkles land, in hand space: <paramref name="count"/> spots just above the polish, dealt out
+    /// over the five nails in turn (thumb first), each nail's spots spread along and across it.
+    /// </summary>
+    public static Vector3[] DropPoints(NailShape shape, int count)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        var points = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            var finger = (Finger)(i % 5);
+            int round = i / 5;
+            var geometry = new NailGeometry(HandLayout.Spec(finger), shape);
+            float u = round % 2 == 0 ? 0.5f : 0.3f + 0.4f * ((round / 2) % 2);
+            float v = 0.3f + 0.17f * (round % 3);
+            points[i] = Vector3.Transform(geometry.Point(u, MathF.Min(v, 0.85f) * geometry.FreeEdgeStartV + 0.1f, RemovableLift + 0.05f), HandLayout.NailFrame(finger));
+        }
+        return points;
+    }
+
     private static GameObject Layer(GameObject root, string name, int layer)
     {
         var node = ModelNodes.Node(name, root);

@@ -26,6 +26,8 @@ public static class SalonPoints
     /// <summary>Tool target positions for nail work and for work on the back of the hand.</summary>
     public static readonly Vector3 ToolTargetNails = new(0f, TableTopHeight + 4f, 2f);
     public static readonly Vector3 ToolTargetHand = new(0f, TableTopHeight + 6f, -16f);
+    /// <summary>Above and in front of the hand: where thrown sprinkles start their flight.</summary>
+    public static readonly Vector3 SprinkleSource = HandRest + new Vector3(8f, 14f, 20f);
     /// <summary>Off the screen's lower edge: where tools fly in from and back to.</summary>
     public static readonly Vector3 ToolOffScreen = new(25f, TableTopHeight + 20f, 45f);
 
@@ -59,6 +61,7 @@ public static class SalonPoints
             ["ToolTargetNails"] = ToolTargetNails,
             ["ToolTargetHand"] = ToolTargetHand,
             ["ToolOffScreen"] = ToolOffScreen,
+            ["SprinkleSource"] = SprinkleSource,
         };
         for (int i = 0; i < CutPieceLandPoints.Count; i++) named[$"CutPieceLand_{i}"] = CutPieceLandPoints[i];
         return named;

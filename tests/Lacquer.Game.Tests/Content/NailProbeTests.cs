@@ -76,6 +76,22 @@ public sealed class NailProbeTests : IDisposable
         Assert.Equal(HandModel.HairPatchNames[0], hair.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void Sprinkle_drop_points_land_on_the_nails_just_above_the_polish(int count)
+    {
+        var points = NailSetModel.DropPoints(NailShape.Stiletto, count);
+        Assert.Equal(count, points.Distinct().Count());
+        foreach (var point in points)
+        {
+            var world = SalonPoints.HandRest + point;
+            Assert.True(Physics.Raycast(world, -Vector3.UnitY, out var hit, 1f, Mask(GameConstants.GameLayers.PaintableNailLayer)),
+                $"drop point {point} is not over a nail");
+            Assert.InRange(hit.Distance, 0f, 0.3f);
+        }
+    }
+
     [Fact]
     public void Each_spawned_set_cuts_and_wears_its_own_meshes()
     {
