@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld
         body.MotionType = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rigidbody.UseGravity;
         body.AllowedMotion = rigidbody.AllowedMotion();
+        body.EnableCcd = rigidbody.ContinuousCollision;
         float step = rigidbody.World.Time.FixedDeltaTime;
         body.Damping = (PerStep(rigidbody.Drag, step), PerStep(rigidbody.AngularDrag, step));
         ApplyMass(rigidbody);

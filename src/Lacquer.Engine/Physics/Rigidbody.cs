@@ -17,6 +17,7 @@ public sealed class Rigidbody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private RigidbodyConstraints _constraints;
+    private bool _continuous;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
@@ -61,6 +62,13 @@ public sealed class Rigidbody : Component
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(value, 0f); Owner?.ApplySettings(this); }
+    }
+
+    /// <summary>Sweeps the body between steps so that a fast one does not pass through thin colliders (costs more).</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set { _continuous = value; Owner?.ApplySettings(this); }
     }
 
     /// <summary>Frozen world axes; <see cref="RigidbodyConstraints.FreezeRotation"/> keeps the body upright.</summary>

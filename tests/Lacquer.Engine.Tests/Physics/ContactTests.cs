@@ -55,6 +55,18 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
+    public void AFastPieceWithContinuousCollisionStopsOnAThinPlate()
+    {
+        _scene.Box("plate", Vector3.Zero, new Vector3(4, 0.02f, 4));
+        var (body, recorder) = FallingBox(new Vector3(0, 3, 0));
+        body.ContinuousCollision = true;
+        body.Velocity = new Vector3(0, -120f, 0);
+        _scene.Host.Run(30);
+        Assert.True(body.Transform.Position.Y > 0f, $"piece at {body.Transform.Position}");
+        Assert.Contains("enter plate", recorder.Events);
+    }
+
+    [Fact]
     public void LayersThatIgnoreEachOtherPassThrough()
     {
         _scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
