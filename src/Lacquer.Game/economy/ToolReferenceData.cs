@@ -1,0 +1,10 @@
+using Lacquer.Engine.UI;
+
+namespace Lacquer.Game.Economy;
+
+/// <summary>A tool's thumbnail picture.</summary>
+public sealed class ToolReferenceData
+{
+    public string identifier = "";
+    public Sprite? toolThumbnail;
+}
