@@ -15,19 +15,19 @@ public sealed partial class NailSet
     {
         ShowOnlyDummyNails();
         var first = FirstOfRemovalAndBuffing(activities);
+        bool lookChosen = false;
         foreach (var activity in activities)
         {
             switch (activity.currentActivityType)
             {
                 case ActivityType.NailPaintRemoving:
                     ShowInsteadOfPaintable(NailLayer.RemovableBase);
-                    if (first == ActivityType.NailPaintRemoving && PickWornOffTexture() is { } wornOff) WearOnDummyNail(wornOff, announce: true);
-                    else WearOnDummyNail(nailCleanTexture, announce: false);
+                    if (first == ActivityType.NailPaintRemoving && PickWornOffTexture() is { } wornOff) lookChosen = WearChosenLook(wornOff);
+                    else if (!lookChosen) WearOnDummyNail(nailCleanTexture, announce: false);
                     break;
                 case ActivityType.NailBuffer:
                     ShowInsteadOfPaintable(NailLayer.BufferBase);
-                    bool ugly = first == ActivityType.NailBuffer;
-                    WearBeforeBuffing(ugly ? nailUglyTexture : nailCleanTexture, announce: ugly);
+                    lookChosen |= WearBeforeBuffing(first == ActivityType.NailBuffer, lookChosen);
                     break;
                 default:
                     ShowLayerAskedFor(activity.currentActivityType);
@@ -51,6 +51,7 @@ public sealed partial class NailSet
         int lastBuffing = LastIndexOf(activities, ActivityType.NailBuffer);
         int lastCutting = LastIndexOf(activities, ActivityType.NailCutting);
         int lastRemoval = LastIndexOf(activities, ActivityType.NailPaintRemoving);
+        bool lookChosen = false;
         for (int k = 0; k < activities.Count; k++)
         {
             switch (activities[k].currentActivityType)
@@ -63,13 +64,12 @@ public sealed partial class NailSet
                 case ActivityType.NailPaintRemoving:
                     ShowInsteadOfPaintable(NailLayer.RemovableBase);
                     bool shapedFirst = (lastFiling != -1 && lastFiling < lastRemoval) || (lastCutting != -1 && lastCutting < lastRemoval);
-                    if (shapedFirst && originalWorkOffTexture != null) WearOnDummyNail(originalWorkOffTexture, announce: true);
-                    else WearOnDummyNail(nailCleanTexture, announce: false);
+                    if (shapedFirst && originalWorkOffTexture != null) lookChosen = WearChosenLook(originalWorkOffTexture);
+                    else if (!lookChosen) WearOnDummyNail(nailCleanTexture, announce: false);
                     break;
                 case ActivityType.NailBuffer:
                     ShowInsteadOfPaintable(NailLayer.BufferBase);
-                    bool ugly = lastCutting < lastBuffing;
-                    WearBeforeBuffing(ugly ? nailUglyTexture : nailCleanTexture, announce: ugly);
+                    lookChosen |= WearBeforeBuffing(lastCutting < lastBuffing, lookChosen);
                     break;
                 default:
                     ShowLayerAskedFor(activities[k].currentActivityType);
@@ -91,7 +91,7 @@ public sealed partial class NailSet
             if (marks) Log.Error(MissingMarkingMessage);
             return;
         }
-        marking.GameObject.SetActive(marks);
+        First(NailLayer.MarkingLayer)!.SetActive(marks);
         if (marks && markingTextures.TryGetValue(activity.TextureToUseForMarking, out var texture)) marking.SharedMaterial.Texture = texture;
     }
 
@@ -145,12 +145,21 @@ public sealed partial class NailSet
         if (announce) GameManager.InstanceIfAny?.RaiseOnWornOffTextureSelected(texture);
     }
 
-    // The cutting and filing meshes wear the same look; a set without them just skips them.
-    private void WearBeforeBuffing(Texture2D? texture, bool announce)
+    private bool WearChosenLook(Texture2D look)
     {
-        WearOnDummyNail(texture, announce);
-        if (texture == null) return;
+        WearOnDummyNail(look, announce: true);
+        return true;
+    }
+
+    // The set's nails share one material, so a clean fallback must not wash off the look the customer arrived
+    // with. The cutting and filing meshes wear the buffing look too; a set without them just skips them.
+    private bool WearBeforeBuffing(bool unkempt, bool lookChosen)
+    {
+        var texture = unkempt ? nailUglyTexture : nailCleanTexture;
+        if (unkempt || !lookChosen) WearOnDummyNail(texture, announce: unkempt);
+        if (texture == null) return false;
         if (FirstRenderer(NailLayer.CuttingLayer) is { } cutting) cutting.SharedMaterial.Texture = texture;
         if (FirstRenderer(NailLayer.FilingLayer) is { } filing) filing.SharedMaterial.Texture = texture;
+        return unkempt;
     }
 }
