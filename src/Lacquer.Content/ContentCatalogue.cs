@@ -6,7 +6,7 @@ namespace Lacquer.Content;
 
 /// <summary>
 /// Registers the procedural models as templates under the keys the data tables use: "Tool_…" for every tool,
-/// "NailSet_…" for every nail shape, "Decorations/…" for the nail decorations, "Salon", "Hand", "Coin" and "Sprinkle_…". Keeps the nail looks of each
+/// "NailSet_…" for every nail shape, "Decorations/…" for the nail decorations, "Stencil_…" for the nail-art stencils, "Salon", "Hand", "Coin" and "Sprinkle_…". Keeps the nail looks of each
 /// registered nail set for the component that swaps them.
 /// </summary>
 public sealed class ContentCatalogue
@@ -47,6 +47,7 @@ public sealed class ContentCatalogue
         catalogue.Register(CoinKey, DecorationModels.Coin());
         foreach (var (name, build) in DecorationModels.Sprinkles) catalogue.Register(SprinkleKey(name), build());
         foreach (var (id, build) in DecorationModels.NailDecorations) catalogue.Register(DecorationKey(id), build());
+        foreach (var pattern in StencilPattern.All) catalogue.Register(StencilModels.TemplateKey(pattern), StencilModels.Build(pattern, labels));
         return content;
     }
 }
