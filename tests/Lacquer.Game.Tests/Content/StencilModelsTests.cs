@@ -79,8 +79,8 @@ public class StencilModelsTests
                 Assert.True(Enum.TryParse<ColorID>(color, out _), $"{design} stencil colour {color}");
             }
         }
-        foreach (string named in Lacquer.Content.DataFiles.DataFiles.ReadBuiltIn("level_generation.json")!.Strings("stencilsForLevels"))
-            Assert.True(StencilModels.Designs.ContainsKey(named), named);
+        foreach (string generated in Lacquer.Content.DataFiles.DataFiles.ReadBuiltIn("level_generation.json")!.Strings("stencilsForLevels"))
+            Assert.True(StencilModels.Designs.ContainsKey(generated), generated);
         int named = 0;
         foreach (string table in new[] { "customers_old.json", "customers_new.json" })
             foreach (var customer in Lacquer.Content.DataFiles.DataFiles.ReadBuiltIn(table)!.Items("AllCustomersInSequence"))
