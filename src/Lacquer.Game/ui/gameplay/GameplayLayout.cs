@@ -1,0 +1,21 @@
+using System.Numerics;
+using Lacquer.Engine.Maths;
+
+namespace Lacquer.Game.Ui.Gameplay;
+
+/// <summary>Sizes and colours of the gameplay interface, in canvas units of the 1080×1920 reference.</summary>
+internal static class GameplayLayout
+{
+    public const float SlotSize = 112f;
+    public const float SlotPitch = SlotSize + 36f;
+    public const int PaletteColumns = 11;
+    public static readonly Vector2 BottleCell = new(86f, 122f);
+    public static readonly Vector2 ChoiceSize = new(210f, 230f);
+    public static readonly Vector2 ToolCell = new(290f, 330f);
+
+    public static readonly Color Ink = new(0.36f, 0.2f, 0.32f);
+    public static readonly Color Card = new(1f, 0.97f, 0.94f, 0.96f);
+    public static readonly Color Lilac = new(0.8f, 0.72f, 0.94f);
+    public static readonly Color BarBack = new(0.93f, 0.86f, 0.9f);
+    public static readonly Color Locked = new(0.82f, 0.79f, 0.84f);
+}

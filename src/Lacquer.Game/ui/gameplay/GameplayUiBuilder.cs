@@ -1,0 +1,197 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Scenes;
+using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
+
+namespace Lacquer.Game.Ui.Gameplay;
+
+/// <summary>Builds the gameplay canvas: the panel with every widget, laid out against the screen's edges so it fits portrait and landscape.</summary>
+public static class GameplayUiBuilder
+{
+    public const int SortingOrder = 5;
+
+    public static GamePlayUiPanel Build(Scene scene)
+    {
+        var canvas = UiElements.Canvas(scene, "GameplayCanvas", SortingOrder);
+        var root = UiElements.Fill(canvas, "GamePlayUiPanel");
+        // Built inactive so the panel wakes with its references in place.
+        root.SetActive(false);
+        var content = UiElements.Fill(root, "Content");
+        content.AddComponent<CanvasGroup>();
+        var panel = root.AddComponent<GamePlayUiPanel>();
+
+        BuildProgressBar(panel, content);
+        BuildPreview(panel, content);
+        BuildWidgets(panel, content);
+        BuildMessages(panel, content);
+        GameplayRushHourBuilder.Build(panel, content);
+
+        var flash = UiElements.Fill(content, "Flash");
+        panel.flashImg = UiElements.Panel(flash, Color.White);
+        panel.flashImg.RaycastTarget = false;
+        flash.SetActive(false);
+
+        var sparkles = Anchored(content, "Sparkles", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 140f));
+        var sparkle = sparkles.AddComponent<Image>();
+        sparkle.Sprite = UiIcons.Glow;
+        sparkle.RaycastTarget = false;
+        panel.sparkles = RectTransform.Of(sparkles);
+        panel.startingPosition = new Vector3(-300f, -200f, 0f);
+        panel.endingPosition = new Vector3(300f, 500f, 0f);
+        sparkles.SetActive(false);
+
+        root.SetActive(true);
+        return panel;
+    }
+
+    /// <summary>An element anchored at <paramref name="anchor"/> of its parent, its <paramref name="pivot"/> at <paramref name="position"/> from there.</summary>
+    internal static GameObject Anchored(GameObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var go = parent.Scene!.Create(name, parent.Transform);
+        var rect = RectTransform.Of(go);
+        rect.SetAnchors(anchor, anchor);
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return go;
+    }
+
+    private static void BuildProgressBar(GamePlayUiPanel panel, GameObject content)
+    {
+        var holder = Anchored(content, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(980f, 200f));
+        UiElements.Panel(holder, Card, 50f, shadow: true);
+        var row = UiElements.Box(holder, "Activities", new Vector2(0.5f, 0.62f), new Vector2(940f, SlotSize));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = SlotPitch - SlotSize;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        var bar = holder.AddComponent<GamePlayProgressBar>();
+        bar.slotFactory = () => GameplayWidgets.Slot(row.Transform);
+        for (int i = 0; i < 6; i++) bar.activities.Add(GameplayWidgets.Slot(row.Transform));
+        var back = UiElements.Box(holder, "Bar", new Vector2(0.5f, 0.17f), new Vector2(760f, 28f));
+        UiElements.Panel(back, BarBack, 14f);
+        var fill = UiElements.Fill(back, "Fill").AddComponent<Image>();
+        fill.Type = ImageType.Filled;
+        fill.Color = UiElements.Rose;
+        fill.CornerRadius = 14f;
+        fill.FillAmount = 0f;
+        bar.progressBar = fill;
+        bar.progressBarParent = back;
+        panel.gameProgressBar = bar;
+    }
+
+    private static void BuildPreview(GamePlayUiPanel panel, GameObject content)
+    {
+        var top = UiElements.Fill(content, "TopPanel");
+        panel.topPanel = top;
+        var card = Anchored(top, "OrderPreview", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-28f, -250f), new Vector2(250f, 310f));
+        var preview = card.AddComponent<OrderPreviewPanel>();
+        var face = UiElements.Fill(card, "Card");
+        UiElements.Panel(face, Card, 40f, shadow: true);
+        preview.panel = face;
+        preview.titleText = UiElements.Label(UiElements.Box(face, "TitleBox", new Vector2(0.5f, 0.88f), new Vector2(220f, 50f)), "Title", "", 38f, Ink);
+        preview.nailImg = UiElements.Box(face, "Nail", new Vector2(0.42f, 0.45f), new Vector2(170f, 170f)).AddComponent<Image>();
+        preview.artImg = UiElements.Box(face, "Art", new Vector2(0.78f, 0.25f), new Vector2(70f, 104f)).AddComponent<Image>();
+        var ribbon = UiElements.Box(face, "Ribbon", new Vector2(0.5f, 0.06f), new Vector2(200f, 26f));
+        UiElements.Panel(ribbon, UiElements.Rose, 13f);
+        preview.ribbon = ribbon;
+        face.SetActive(false);
+
+        var feedback = Anchored(top, "CustomerFeedback", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, -250f), new Vector2(250f, 150f));
+        UiElements.Panel(feedback, Card, 40f, shadow: true);
+        var mood = UiElements.Box(feedback, "Mood", new Vector2(0.5f, 0.5f), new Vector2(110f, 110f)).AddComponent<Image>();
+        mood.Sprite = UiIcons.Thumbnail("Icon_Feedback");
+        panel.customerFeedbackPanel = RectTransform.Of(feedback);
+        panel.orderPreviewPanel = preview;
+        feedback.SetActive(false);
+        top.SetActive(false);
+    }
+
+    private static void BuildWidgets(GamePlayUiPanel panel, GameObject content)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, new Vector2(1050f, 290f), new Vector3(0f, -420f, 0f), out var palette);
+        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).Pivot = new Vector2(0.5f, 0f);
+        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 16f);
+        var paintBar = UiElements.Fill(palette, "PaintBar");
+        UiElements.Panel(paintBar, Card, 44f, shadow: true);
+        panel.nailPolishPaintBar = paintBar.AddComponent<CanvasGroup>();
+        var bottles = UiElements.Fill(palette, "Bottles");
+        var grid = bottles.AddComponent<GridLayoutGroup>();
+        grid.CellSize = BottleCell;
+        grid.Spacing = new Vector2(8f, 10f);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = PaletteColumns;
+        grid.ChildAlignment = UiAlignment.MiddleCenter;
+        panel.colorSpawnUIParentTransform = bottles.Transform;
+        panel.paintButtonFactory = GameplayWidgets.Bottle;
+        panel.choiceButtonFactory = GameplayWidgets.Choice;
+
+        panel.nailShapeSelctionUi = ChoiceDock(content, "ShapeList", out var shapes);
+        panel.nailShapesSpawnTranform = shapes;
+        panel.nailSprinkleSelectionUi = ChoiceDock(content, "SprinkleList", out var sprinkles);
+        panel.nailSprinkleSpawnTransform = sprinkles;
+        panel.nailSprinkleDoneButtion = DoneButton(content, "SprinkleDone", GameTexts.Text(GamePlayUiPanel.DoneKey));
+        panel.nailSprinkleDoneButtion.GameObject.SetActive(false);
+
+        panel.nailCutterUI = GameplayWidgets.MeterCard(content, "NailCutterUI", GameTexts.Text("NAIL_CUTTER"), UiElements.Mint);
+        panel.nailRemoverUi = GameplayWidgets.MeterCard(content, "NailRemoverUI", GameTexts.Text("REMOVER"), new Color(0.99f, 0.84f, 0.45f));
+        panel.nailFilerUi = GameplayWidgets.MeterCard(content, "NailFilerUI", GameTexts.Text("FILER"), UiElements.Rose);
+        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+        {
+            var rect = RectTransform.Of(widget);
+            rect.SetAnchors(bottom, bottom);
+            rect.Pivot = bottom;
+            rect.AnchoredPosition = new Vector2(0f, 40f);
+        }
+        foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+            hidden.SetActive(false);
+
+        panel.activityCompleteButton = DoneButton(content, "ActivityCompleteButton", GameTexts.Text(GamePlayUiPanel.NextKey));
+        panel.activityCompleteButton.GameObject.SetActive(false);
+    }
+
+    private static void BuildMessages(GamePlayUiPanel panel, GameObject content)
+    {
+        var praise = UiElements.Box(content, "Praise", new Vector2(0.5f, 0.64f), new Vector2(440f, 90f));
+        panel.positiveReinforcementText = UiElements.Label(praise, "Text", "", 70f, UiElements.Rose);
+        panel.positiveReinforcementText.GameObject.SetActive(false);
+
+        var decoration = UiElements.Box(content, "DecorationPanel", new Vector2(0.5f, 0.5f), new Vector2(800f, 480f));
+        UiElements.Panel(decoration, Card, 50f, shadow: true);
+        UiElements.Label(UiElements.Box(decoration, "Title", new Vector2(0.5f, 0.78f), new Vector2(700f, 90f)), "Label", GameTexts.Text("DECORATIONS"), 70f, Ink);
+        var close = UiElements.Button(decoration, "Close", GameTexts.Text(GamePlayUiPanel.DoneKey), new Vector2(0.5f, 0.26f), UiElements.Mint);
+        close.OnClick += () =>
+        {
+            ButtonFeedback.Play();
+            panel.ToggleDecorationUI(false);
+        };
+        panel.decorationsPanel = decoration;
+        decoration.SetActive(false);
+    }
+
+    private static Util.TweenPosition ChoiceDock(GameObject content, string name, out Transform list)
+    {
+        var slide = GameplayWidgets.SlideDock(content, name, new Vector2(0.5f, 0f), new Vector2(1050f, 270f), new Vector3(0f, -420f, 0f), out var dock);
+        var rect = RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 30f);
+        var row = UiElements.Fill(dock, "Buttons");
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        list = row.Transform;
+        return slide;
+    }
+
+    private static Button DoneButton(GameObject content, string name, string label)
+    {
+        var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 340f);
+        return button;
+    }
+}

@@ -1,0 +1,37 @@
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Painting;
+
+namespace Lacquer.Game.Ui.Gameplay;
+
+/// <summary>The stencils of a nail-art design as far as the panel needs them.</summary>
+public sealed record NailArtDesignInfo(ColorID BaseColorId, IReadOnlyList<ColorID> StencilColors)
+{
+    public int StencilCount => StencilColors.Count;
+}
+
+/// <summary>What the customer of the level asks for: the colour, the shape and, in a nail-art level, the design.</summary>
+public interface IOrderRequests
+{
+    NailColorsData? RequestedColor { get; }
+
+    NailShapeData? RequestedShape { get; }
+
+    NailArtDesignInfo? Design { get; }
+}
+
+/// <summary>
+/// The requests as the level currently knows them: the customer's first shape request. The requested colour and
+/// the stencil design have no source yet and read as none.
+/// </summary>
+public sealed class LevelOrderRequests : IOrderRequests
+{
+    public static readonly LevelOrderRequests Instance = new();
+
+    public NailColorsData? RequestedColor => null;
+
+    public NailShapeData? RequestedShape =>
+        GameManager.InstanceIfAny?.customerData is { nailShapeRequests.Count: > 0 } customer ? customer.nailShapeRequests[0] : null;
+
+    public NailArtDesignInfo? Design => null;
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Economy;
+using Lacquer.Game.Scenes;
+using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
+
+namespace Lacquer.Game.Ui.Gameplay;
+
+/// <summary>Builds the tool page: a full-screen page with a title, the 3×3 grid and a back button.</summary>
+public static class ToolViewBuilder
+{
+    public const int SortingOrder = 8;
+    public const string TitleKey = "TOOLS";
+    public const string BackKey = "BACK";
+
+    public static ToolUiPanel Build(Scene scene)
+    {
+        var canvas = UiElements.Canvas(scene, "ToolViewCanvas", SortingOrder);
+        var root = UiElements.Fill(canvas, "ToolUiPanel");
+        root.SetActive(false);
+        var content = UiElements.Fill(root, "Content");
+        content.AddComponent<CanvasGroup>();
+        UiElements.Panel(content, UiElements.Blush);
+        var panel = root.AddComponent<ToolUiPanel>();
+
+        var top = new Vector2(0.5f, 1f);
+        var title = GameplayUiBuilder.Anchored(content, "Title", top, top, new Vector2(0f, -80f), new Vector2(800f, 130f));
+        UiElements.Label(title, "Text", GameTexts.Text(TitleKey), 100f, Ink);
+
+        var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.5f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = ToolCell;
+        layout.Spacing = new Vector2(30f, 30f);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 3;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        panel.toolUiViewSpawnPoint = grid.Transform;
+        panel.cellFactory = Cell;
+        panel.placeholderFactory = Placeholder;
+
+        var bottom = new Vector2(0.5f, 0f);
+        var back = UiElements.Button(content, "Back", GameTexts.Text(BackKey), bottom, UiElements.Rose);
+        var rect = RectTransform.Of(back.GameObject);
+        rect.Pivot = bottom;
+        rect.AnchoredPosition = new Vector2(0f, 90f);
+        back.OnClick += panel.GoBackToTool;
+
+        content.SetActive(false);
+        root.SetActive(true);
+        return panel;
+    }
+
+    private static ToolUiView Cell(Transform grid, UnlockItemData item)
+    {
+        var root = grid.GameObject.Scene!.Create("Tool_" + item.identifier, grid);
+        RectTransform.Of(root).SizeDelta = ToolCell;
+        var view = root.AddComponent<ToolUiView>();
+        view.toolIdentifier = item.identifier;
+        view.BG = UiElements.Panel(root, Card, 44f, shadow: true);
+        var icon = UiElements.Box(root, "Item", new Vector2(0.5f, 0.56f), new Vector2(190f, 190f)).AddComponent<Image>();
+        icon.RaycastTarget = false;
+        view.itemImg = icon;
+        view.UnlockedItem = UiIcons.Thumbnail(item.tool?.coloredThumbnail is { Length: > 0 } c ? c : "Icon_" + item.identifier);
+        view.LockedItem = UiIcons.Thumbnail(item.tool?.greyScaleThumbnail is { Length: > 0 } g ? g : "Icon_" + item.identifier + "_Grey");
+        var lockGroup = UiElements.Fill(root, "Lock");
+        var badge = UiElements.Box(lockGroup, "Icon", new Vector2(0.82f, 0.84f), new Vector2(80f, 80f)).AddComponent<Image>();
+        badge.Sprite = UiIcons.Lock;
+        var level = UiElements.Box(lockGroup, "Level", new Vector2(0.5f, 0.13f), new Vector2(250f, 60f));
+        UiElements.Panel(level, UiElements.Plum, 30f);
+        view.itemUnlockLevel = UiElements.Label(level, "Text", "", 40f, Color.White);
+        view.lockGroup = lockGroup;
+        return view;
+    }
+
+    private static GameObject Placeholder(Transform grid)
+    {
+        var root = grid.GameObject.Scene!.Create("Placeholder", grid);
+        RectTransform.Of(root).SizeDelta = ToolCell;
+        UiElements.Panel(root, new Color(1f, 1f, 1f, 0.45f), 44f);
+        var mark = UiElements.Box(root, "Mark", new Vector2(0.5f, 0.5f), new Vector2(70f, 70f));
+        UiElements.Panel(mark, new Color(0.9f, 0.8f, 0.86f), 35f);
+        return root;
+    }
+}
