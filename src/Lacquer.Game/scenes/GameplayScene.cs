@@ -21,6 +21,7 @@ public static class GameplayScene
         new("progress tracker", static scene => scene.Create("ProgressTracker").AddComponent<ProgressTracker>()),
         new("salon", SalonScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
+        new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
