@@ -3,27 +3,14 @@ using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Meshes;
 using Lacquer.Engine.Rendering;
-using Lacquer.Game.Core;
+using Lacquer.Game.Scenes;
 
 namespace Lacquer.Game.Tests.Content;
 
 /// <summary>The game's tags and layers as the model builders get them, and small look-ups over built trees.</summary>
 internal static class ContentFixture
 {
-    public static readonly ContentLabels Labels = new()
-    {
-        SliceableTag = GameConstants.GameTags.SliceTag,
-        CuttingGuideTag = GameConstants.GameTags.ToolTarget,
-        FilingGuideTag = GameConstants.GameTags.FilingGuide,
-        ToolGlobalTargetTag = GameConstants.GameTags.ToolGlobalTarget,
-        PaintableNailLayer = GameConstants.GameLayers.PaintableNailLayer,
-        NailInteractablePartLayer = GameConstants.GameLayers.NailInteractablePartLayer,
-        NailEdgeLayer = GameConstants.GameLayers.NailEdgeLayer,
-        HairAreaLayer = GameConstants.GameLayers.HairAreaLayer,
-        DraggableSurfaceLayer = GameConstants.GameLayers.DraggableSurfaceLayer,
-        ForbiddenAreaLayer = GameConstants.GameLayers.ForbiddenAreaLayer,
-        ToolLayer = GameConstants.GameLayers.ToolLayer,
-    };
+    public static readonly ContentLabels Labels = GameContentLabels.Labels;
 
     public static GameObject Child(GameObject parent, string name)
     {
