@@ -26,8 +26,6 @@ public static class HandLayout
     /// <summary>A finger of the right hand, or of the left one (mirrored across X) when <paramref name="left"/> is set.</summary>
     public static FingerSpec Spec(Finger finger, bool left = false) => left ? Specs[(int)finger].Mirrored() : Specs[(int)finger];
 
-    public static IReadOnlyList<FingerSpec> All => Specs;
-
     /// <summary>The pose of one bone's joint in hand space: position and rotation (its +Z runs along the bone).</summary>
     public static Matrix4x4 JointPose(Finger finger, int bone, bool left = false)
     {

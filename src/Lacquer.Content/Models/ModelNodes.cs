@@ -34,13 +34,6 @@ public static class ModelNodes
         return node;
     }
 
-    /// <summary>Sets the layer of a node and of everything below it.</summary>
-    public static void SetLayerDeep(GameObject root, int layer)
-    {
-        root.Layer = layer;
-        foreach (var child in root.Transform.Children) SetLayerDeep(child.GameObject, layer);
-    }
-
     /// <summary>Turns +Y-aligned primitives (capsules, cylinders) to lie along +Z.</summary>
     public static readonly Quaternion YToZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
