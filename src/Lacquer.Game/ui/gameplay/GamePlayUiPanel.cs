@@ -62,7 +62,8 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
     public List<NailSprinkleReferenceData> sprinkleChoices = new();
 
     /// <summary>True from the moment a nail shape is chosen until the level is complete.</summary>
-    public static bool IsNailShapeSelected;
+    // Per thread: each game runs on one thread, and tests run several games at once.
+    [ThreadStatic] public static bool IsNailShapeSelected;
 
     private ToolData? _currentActivity;
     private bool _isCameraFocused;

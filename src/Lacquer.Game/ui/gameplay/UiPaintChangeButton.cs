@@ -17,7 +17,8 @@ namespace Lacquer.Game.Ui.Gameplay;
 public sealed class UiPaintChangeButton : Component
 {
     /// <summary>Set by the first colour press of a painting step in the once-mode palette; shared by all bottles.</summary>
-    public static bool isInvokedBasePaintEvent;
+    // Per thread: each game runs on one thread, and tests run several games at once.
+    [ThreadStatic] public static bool isInvokedBasePaintEvent;
 
     public ColorID selectedColorId;
     public ColorID colorId;
