@@ -52,7 +52,8 @@ public sealed partial class GamePlayUiPanel
             else
             {
                 currActivityNum++;
-                _manager?.RaiseOnStencilCompleted(currentStencilNo);
+                // Listeners take the number of the stencil just finished.
+                _manager?.RaiseOnStencilCompleted(finished);
                 if (finished + 1 > (Requests.Design?.StencilCount ?? 0)) Invoke(FinishGame, FinishGameDelaySeconds);
                 else BringColorChoiceBackIfNeeded();
                 return;
