@@ -52,6 +52,9 @@ public sealed class NailGeometry
     /// <summary>The plate's top surface raised by <paramref name="lift"/>: painting, old polish and buffing surfaces.</summary>
     public Mesh TopSurface(float lift) => Named(Primitives.Surface(Columns, Rows, (u, v) => Point(u, v, lift)), $"Nail{Shape.Name}Top");
 
+    /// <summary>A coarse copy of the plate's top for probe colliders: same texture layout, few triangles.</summary>
+    public Mesh ProbeSurface() => Named(Primitives.Surface(4, 6, (u, v) => Point(u, v, 0f)), $"Nail{Shape.Name}Probe");
+
     /// <summary>The nail plate as a thin closed solid, the full shape.</summary>
     public Mesh Plate() => Named(Primitives.Shell(Columns, Rows,
         (u, v) => Point(u, v, 0f),
@@ -75,7 +78,7 @@ public sealed class NailGeometry
         var overgrown = new NailGeometry(_finger, NailShape.OvergrownFor(Shape));
         float start = TotalLength - 0.35f * Width;
         float length = overgrown.TotalLength - start;
-        return Named(Primitives.Shell(4, 4,
+        return Named(Primitives.Shell(3, 3,
             (u, v) => overgrown.PointOnLength(u, start + v * length, PlateThickness + 0.03f),
             (u, v) => overgrown.PointOnLength(u, start + v * length, -0.01f)), "NailFreeEdge");
     }

@@ -89,18 +89,16 @@ public static class NailSetModel
             var frame = HandLayout.NailFrame(finger);
             Matrix4x4.Decompose(frame, out _, out var rotation, out var position);
             string name = NailName(finger);
-            // The dummy nail is always shown, so the tools' nail probes hit it whatever layers are hidden.
-            ModelColliders.AddMesh(ModelNodes.MeshNode(name, dummyLayer, geometry.Plate(), dummy, position, rotation));
-            var paint = ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Palette.DeepBlush), position, rotation);
-            ModelColliders.AddMesh(paint);
-            AddPaintable(paint);
-            ModelColliders.AddMesh(ModelNodes.MeshNode(name, removableLayer, geometry.TopSurface(RemovableLift), Coat("OldPolish", Color.White, look.WornOff[0]), position, rotation));
-            var buffed = ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation);
-            ModelColliders.AddMesh(buffed);
-            AddPaintable(buffed);
+            // The dummy nail is always shown, so the tools' nail probes hit it whatever layers are hidden; the coats
+            // above it need no colliders of their own (painters find them by their surfaces).
+            ModelColliders.AddMesh(ModelNodes.MeshNode(name, dummyLayer, geometry.Plate(), dummy, position, rotation), geometry.ProbeSurface());
+            AddPaintable(ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Palette.DeepBlush), position, rotation));
+            ModelNodes.MeshNode(name, removableLayer, geometry.TopSurface(RemovableLift), Coat("OldPolish", Color.White, look.WornOff[0]), position, rotation);
+            AddPaintable(ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation));
             var cuttable = ModelNodes.MeshNode(name, cuttingLayer, geometry.OvergrownSolid(), tips, position, rotation);
             cuttable.Tag = labels.SliceableTag;
-            ModelColliders.AddMesh(cuttable);
+            // A hull is enough to touch a nail piece, and the cutter gives each cut piece a hull anyway.
+            ModelColliders.AddMesh(cuttable).Convex = true;
             cuttable.AddComponent<OwnMeshOnSpawn>();
             ModelNodes.MeshNode(name, markingLayer, geometry.MarkingBand(), marking, position, rotation);
             ModelNodes.MeshNode($"Cuticle_{finger}", cuticleLayer, geometry.CuticleBand(), cuticle, position, rotation);

@@ -50,14 +50,16 @@ public static class StencilModels
             Gloss = 0.55f,
         });
         openingsNode.Layer = labels.PaintableNailLayer;
-        ModelColliders.AddMesh(openingsNode);
+        // Brush probes only need to find the nails; a coarse copy of the five nail tops keeps the colliders cheap.
+        var probe = CoarseNails(OpeningsLift);
+        ModelColliders.AddMesh(openingsNode, probe);
         var paintable = openingsNode.AddComponent<PaintableSurface>();
         paintable.TextureSize = 320;
         paintable.MaskMesh = openings;
 
         var filmNode = ModelNodes.Node($"{pattern.Name}_Film", root);
         var sheet = ModelNodes.MeshNode($"{pattern.Name}_Sheet", filmNode, film, ContentMaterials.Satin("StencilSheet", Palette.Mint));
-        ModelColliders.AddMesh(sheet);
+        ModelColliders.AddMesh(sheet, probe);
         return root;
     }
 
@@ -94,6 +96,17 @@ public static class StencilModels
         mesh.SetTriangles(triangles.ToArray());
         mesh.RecalculateNormals();
         return mesh;
+    }
+
+    private static Mesh CoarseNails(float lift)
+    {
+        var combiner = new MeshCombiner();
+        foreach (var finger in Enum.GetValues<Finger>())
+        {
+            var geometry = new NailGeometry(HandLayout.Spec(finger), NailShape.NailArt);
+            combiner.Add(Primitives.Surface(4, 6, (u, v) => geometry.Point(u, v, lift)), HandLayout.NailFrame(finger));
+        }
+        return combiner.Build("StencilProbe");
     }
 
     // The sheet curls up from its free edge as it peels off.
