@@ -68,6 +68,10 @@ public sealed partial class GameManager
     public event Action<Texture2D>? OnWornOffTextureSelected;
     public void RaiseOnWornOffTextureSelected(Texture2D texture) => SafeEvents.Raise(nameof(OnWornOffTextureSelected), OnWornOffTextureSelected, texture);
 
+    // The cut button was pressed: one bite of the clipper.
+    public event Action<Activities.Cutting.AccuracyResult>? OnNailCutterBiteTaken;
+    public void RaiseOnNailCutterBiteTaken(Activities.Cutting.AccuracyResult result) => SafeEvents.Raise(nameof(OnNailCutterBiteTaken), OnNailCutterBiteTaken, result);
+
     // The player hurt the customer.
     public event Action? OnHitSplashShown;
     public void RaiseOnHitSplashShown() => SafeEvents.Raise(nameof(OnHitSplashShown), OnHitSplashShown);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Analytics;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+
+namespace Lacquer.Game.Painting;
+
+// Every frame: the probe, the bristles, painting or not, and the hold and release of the finger.
+public sealed partial class NailPolish
+{
+    /// <summary>Movement whose dot with world forward is below this counts as a downward stroke.</summary>
+    public const float DownwardDot = 0.01f;
+
+    protected override void Update()
+    {
+        var pointer = World.Pointer;
+        // A release always closes the hold this press opened, even over the interface.
+        if (pointer.WentUp && _holdRaised) ReleaseHold();
+        if (UiSystem.Of(World).IsPointerOverUi || UiSystem.Of(World).PressStartedOverUi) return;
+
+        previousFramePosition = thisFramePosition;
+        thisFramePosition = Transform.Position;
+        if (brushRenderer == null) return;
+
+        var moved = thisFramePosition - previousFramePosition;
+        lastMovementWasDownWards = !(moved.LengthSquared() > 0f)
+            || Vector3.Dot(new Vector3(0f, 0f, -1f), Vector3.Normalize(moved)) < DownwardDot;
+
+        bool hit = Probe(out var contact);
+        bool painting = hit && pointer.IsDown;
+        float blend = BlendSpeed * Time.DeltaTime;
+        if (painting)
+        {
+            BendTowards(lastMovementWasDownWards ? 100f : 0f, lastMovementWasDownWards ? 0f : 100f, blend);
+            if (paintContact != null) paintContact.Position = contact.Point;
+            SetPainting(true);
+            React();
+        }
+        else
+        {
+            SetPainting(false);
+            BendTowards(0f, 0f, blend);
+        }
+
+        if (pointer.WentDown)
+        {
+            _holdRaised = true;
+            UiManager.Instance.RaiseOnNailPolishHold();
+            if (PanelMode != NailPolishColorSelection.Always) UiManager.Instance.RaiseOnCameraFocus(true);
+        }
+    }
+
+    private bool Probe(out RaycastHit hit)
+    {
+        var tip = PaintTip ?? Transform;
+        return PhysicsWorld.Of(World).SphereCast(tip.Position, ProbeRadius, tip.Forward, out hit, ProbeDistance, PaintableMeshesLayerMask);
+    }
+
+    private void SetPainting(bool on)
+    {
+        IsPainting = on;
+        if (PaintingHitSystem != null && PaintingHitSystem.Enabled != on) PaintingHitSystem.Enabled = on;
+        if (PaintBrushRubbingParticleEffect != null)
+        {
+            if (on && !PaintBrushRubbingParticleEffect.IsEmitting) PaintBrushRubbingParticleEffect.Play();
+            else if (!on && PaintBrushRubbingParticleEffect.IsEmitting) PaintBrushRubbingParticleEffect.Stop();
+        }
+        if (NailPolishRotationController != null) NailPolishRotationController.IsAllowedToRotateWithMovement = on;
+        NailPolishStickAnimator?.SetBool(PaintingStateParameter, on);
+    }
+
+    /// <summary>The customer reacts on the first painting frame, then after every <see cref="ReactionInterval"/> s of painting.</summary>
+    private void React()
+    {
+        swipeTime += Time.DeltaTime;
+        if (swipeTime < swipeWait) return;
+        if (GameManager.InstanceIfAny is { } manager)
+        {
+            bool same = manager.CheckIfUsingSameNailPolishColor();
+            manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailPolish);
+            if (same) manager.PlayPositiveReinforcementOnlySound();
+        }
+        swipeTime = 0f;
+        swipeWait = ReactionInterval;
+    }
+
+    private void BendTowards(float first, float second, float blend)
+    {
+        if (_bends == null || bendShapeNames.Length < 2) return;
+        _bends.Set(bendShapeNames[0], MathUtil.Lerp(_bends.Get(bendShapeNames[0]), first, blend));
+        _bends.Set(bendShapeNames[1], MathUtil.Lerp(_bends.Get(bendShapeNames[1]), second, blend));
+    }
+
+    private void ReleaseHold()
+    {
+        _holdRaised = false;
+        UiManager.Instance.RaiseOnNailPolishLeft();
+        if (PanelMode != NailPolishColorSelection.Always) UiManager.Instance.RaiseOnCameraFocus(false);
+    }
+}

@@ -1,0 +1,75 @@
+using Lacquer.Content;
+using Lacquer.Content.Models;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Painting;
+using Lacquer.Engine.Particles;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Interaction;
+
+namespace Lacquer.Game.Painting;
+
+/// <summary>
+/// Painting in the gameplay scene: the polish brush template gets its <see cref="NailPolish"/> and stroke painter,
+/// and every nail set's paintable layer its coverage meter, which the done button closes.
+/// </summary>
+public static class PaintingScenePart
+{
+    public const string PolishKey = "Tool_NailPolish";
+
+    /// <summary>Brush radius in world units (centimetres): about a quarter of a nail's width.</summary>
+    public const float BrushRadius = 0.3f;
+
+    public static void AddTo(Scene scene)
+    {
+        var catalogue = TemplateCatalogue.Instance;
+        if (catalogue.Resolve(PolishKey) is { } polish) EquipPolish(polish);
+        foreach (var shape in NailShape.Choosable)
+            if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipMeter(set);
+    }
+
+    public static NailPolish EquipPolish(GameObject tool)
+    {
+        var polish = tool.GetComponent<NailPolish>() ?? tool.AddComponent<NailPolish>();
+        if (tool.GetComponent<InteractableEntity>() == null) tool.AddComponent<InteractableEntity>();
+        polish.PaintTip = tool.Transform.Find(ToolModels.TipName);
+        polish.brushRenderer = tool.Transform.Find(ToolModels.BrushName)?.GameObject.GetComponent<MeshRenderer>();
+        polish.tintedMaterialIndex = ToolModels.BristleSubMesh;
+        polish.NailPolishRotationController = tool.GetComponent<ToolSwipeBasedRotation>();
+        polish.paintContact ??= ModelNodes.Node("PaintContact", tool).Transform;
+        var painter = tool.GetComponent<StrokePainter>() ?? tool.AddComponent<StrokePainter>();
+        painter.Brush = new SphereBrush { Radius = BrushRadius, Hardness = 1f, BlendSpeed = 1f };
+        painter.Tip = polish.paintContact;
+        painter.Enabled = false;
+        polish.PaintingHitSystem = painter;
+        polish.PaintSetting = painter.Brush;
+        polish.PaintBrushRubbingParticleEffect ??= Droplets(tool);
+        return polish;
+    }
+
+    /// <summary>Gives the nail set's polish layer its meter; the player closes the coat with the done button.</summary>
+    public static PaintCompletionCalculator? EquipMeter(GameObject nailSet)
+    {
+        var layer = nailSet.Transform.Find(NailSetModel.PaintableBase)?.GameObject;
+        if (layer == null) return null;
+        var counter = layer.GetComponent<PaintCounter>() ?? layer.AddComponent<PaintCounter>();
+        var meter = layer.GetComponent<PaintCompletionCalculator>() ?? layer.AddComponent<PaintCompletionCalculator>();
+        meter.paintCounter = counter;
+        meter.dontInvokeFinishActivity = true;
+        return meter;
+    }
+
+    // Small glossy drops shed by the bristles while they rub.
+    private static ParticleEmitter Droplets(GameObject tool)
+    {
+        var drops = ModelNodes.Node("Droplets", tool).AddComponent<ParticleEmitter>();
+        drops.PlayOnAwake = false;
+        drops.EmissionRate = 14f;
+        drops.StartLifetime = new MinMax(0.2f, 0.45f);
+        drops.StartSpeed = new MinMax(1f, 3f);
+        drops.StartSize = new MinMax(0.05f, 0.12f);
+        drops.ConeAngle = 60f;
+        drops.ShapeRadius = 0.2f;
+        drops.SimulationSpace = SimulationSpace.World;
+        return drops;
+    }
+}
