@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
 
 namespace Lacquer.Game.Economy;
@@ -26,15 +25,17 @@ public static class ToolThumbnails
         return database;
     }
 
+    // Games run side by side in tests share the pictures.
     public static Sprite For(string identifier)
     {
-        if (_made.TryGetValue(identifier, out var sprite)) return sprite;
-        var (tone, strokes) = Design(identifier);
-        var texture = new Texture2D(Size, Size, new Color32(0, 0, 0, 0));
-        Paint(texture, tone, strokes);
-        sprite = new Sprite("Icon_" + identifier, new Vector2(Size, Size)) { Texture = texture };
-        _made[identifier] = sprite;
-        return sprite;
+        lock (_made)
+        {
+            if (_made.TryGetValue(identifier, out var sprite)) return sprite;
+            var (tone, strokes) = Design(identifier);
+            sprite = SoftShapes.Draw("Icon_" + identifier, Size, (p, px) => Shade(p, px, tone, strokes));
+            _made[identifier] = sprite;
+            return sprite;
+        }
     }
 
     // Strokes in units of the icon (0..1, y up).
@@ -54,31 +55,12 @@ public static class ToolThumbnails
 
     private static Stroke S(float ax, float ay, float bx, float by, float r) => new(new Vector2(ax, ay), new Vector2(bx, by), r);
 
-    private static void Paint(Texture2D texture, Color tone, Stroke[] strokes)
+    private static Color Shade(Vector2 p, float px, Color tone, Stroke[] strokes)
     {
-        var pixels = texture.GetWritablePixels();
-        float px = 1f / Size;
-        for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2((x + 0.5f) * px, (y + 0.5f) * px);
-            float disc = Coverage(0.47f - Vector2.Distance(p, new Vector2(0.5f)), px);
-            if (disc <= 0f) continue;
-            float glyph = 0f;
-            foreach (var s in strokes) glyph = MathF.Max(glyph, Coverage(s.Radius - DistanceToSegment(p, s.A, s.B), px));
-            var c = Color.Lerp(tone, Color.White, glyph);
-            pixels[y * Size + x] = c.WithAlpha(disc).ToColor32();
-        }
-    }
-
-    // Anti-aliased edge over one pixel.
-    private static float Coverage(float signedDistance, float pixel) => MathUtil.Clamp01(signedDistance / pixel + 0.5f);
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float lengthSquared = ab.LengthSquared();
-        float t = lengthSquared <= 0f ? 0f : MathUtil.Clamp01(Vector2.Dot(p - a, ab) / lengthSquared);
-        return Vector2.Distance(p, a + ab * t);
+        float disc = SoftShapes.Coverage(0.47f - Vector2.Distance(p, new Vector2(0.5f)), px);
+        if (disc <= 0f) return Color.Clear;
+        float glyph = 0f;
+        foreach (var s in strokes) glyph = MathF.Max(glyph, SoftShapes.Coverage(s.Radius - SoftShapes.DistanceToSegment(p, s.A, s.B), px));
+        return Color.Lerp(tone, Color.White, glyph).WithAlpha(disc);
     }
 }

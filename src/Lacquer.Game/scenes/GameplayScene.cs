@@ -23,13 +23,10 @@ public static class GameplayScene
         new("economy", Economy.EconomyScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
-        new("reward screen", Ui.Reward.RewardScenePart.AddTo),
         new("ads", Ads.AdsScenePart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
-        new("cutting", Activities.Cutting.CuttingScenePart.AddTo),
-        new("painting", Painting.PaintingScenePart.AddTo),
         // Until the main menu exists.
         new("stand-in menu", StandInMenu.AddTo),
     };
