@@ -27,6 +27,8 @@ public static class GameplayScene
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
+        new("cutting", Activities.Cutting.CuttingScenePart.AddTo),
+        new("painting", Painting.PaintingScenePart.AddTo),
         // Until the main menu exists.
         new("stand-in menu", StandInMenu.AddTo),
     };
