@@ -1,0 +1,19 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.UI;
+
+namespace Lacquer.Game.Painting.Shapes;
+
+/// <summary>The pictures and the nail-set template of one shape, matched to its record by <see cref="Identifier"/>.</summary>
+public sealed class NailArtReference
+{
+    public string Identifier = "";
+    public Sprite? NailArtThumbnail;
+    public Sprite? unpaintedPreview;
+    public GameObject? nailSetTemplate;
+}
+
+/// <summary>The references of every shape.</summary>
+public sealed class NailArtReferenceData
+{
+    public NailArtReference[] NailArtReferences = Array.Empty<NailArtReference>();
+}
