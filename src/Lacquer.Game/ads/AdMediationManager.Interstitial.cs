@@ -7,11 +7,14 @@ namespace Lacquer.Game.Ads;
 // Interstitial attempts: shown only when the pacing allows; a dropped attempt is not queued.
 public sealed partial class AdMediationManager
 {
+    /// <summary>The level being played; interstitials wait for the first levels to pass.</summary>
+    public Func<int> CurrentLevel { get; set; } = static () => GameManager.InstanceIfAny?.currentCustomerNo ?? 0;
+
     /// <summary>Shows an interstitial if the pacing allows it now; true when one was started.</summary>
     public bool ShowInterstitial()
     {
         var pacing = new InterstitialPacing(
-            Level: GameManager.InstanceIfAny?.currentCustomerNo ?? 0,
+            Level: CurrentLevel(),
             MinLevel: AbTestingManager.min_level_interstitial,
             InterstitialsOn: AbTestingManager.ad_inter == 1,
             SecondsSinceInterstitial: currentInterstitialTimer,

@@ -118,9 +118,10 @@ public sealed partial class AdMediationManager : PersistentSingleton<AdMediation
             ConsentPermission(true);
             return;
         }
-        // A stored refusal holds from the first request of this session, not only after the switch is touched again.
+        // A stored refusal holds from the first request of this session, not only after the switch is touched
+        // again; without an answer yet there is no consent.
         bool adsOn = prefs.GetFlag(PreferenceKeys.AdsToggle, defaultOn: true);
-        Network.SetHasUserConsent(adsOn);
+        Network.SetHasUserConsent(consentSettled && adsOn);
         if (consentSettled && adsOn && prefs.GetFlag(PreferenceKeys.AnalyticsToggle, defaultOn: true))
         {
             _holdGameplay = false;
