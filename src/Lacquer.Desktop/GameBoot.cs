@@ -1,6 +1,8 @@
 using Lacquer.Desktop.Demo;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Scenes;
+using Lacquer.Services;
+using Lacquer.Services.Links;
 
 namespace Lacquer.Desktop;
 
@@ -22,11 +24,14 @@ internal static class GameBoot
         }
         if (options.AutoplayLevels != null)
             Log.Warning($"--autoplay {options.AutoplayLevels}: the player bot is not in this build yet, so nobody plays");
+        // Links leave the game through the desktop's own opener, the address as one argument.
+        GameServices.Install(world, new DesktopUrlOpener(Log.Warning));
         LacquerGame.Boot(app.Host, new GameOptions
         {
             StartLevel = options.Level,
             RemoteConfigPath = options.RemoteConfigPath,
             Reset = options.Reset,
+            AskPrivacyConsent = true,
         });
     }
 }

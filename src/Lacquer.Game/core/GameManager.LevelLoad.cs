@@ -23,6 +23,7 @@ public sealed partial class GameManager
     {
         levelStatus.LoadData(World.Preferences);
         currentCustomerNo = levelStatus.gameGlobalSetting.CurrentLevel;
+        CalculateSalesDay();
         ClearPreviousLevel();
 
         customerData = LevelGenerationSystem.Instance.GetCustomerData(currentCustomerNo);
@@ -32,6 +33,8 @@ public sealed partial class GameManager
             return;
         }
 
+        AssignPreviewNailShape();
+        AssignPreviewNailPolishColor();
         var hub = UiManager.Instance;
         hub.RaiseOnLevelStarted(currentCustomerNo);
         if (customerData.customerTemplate == null)

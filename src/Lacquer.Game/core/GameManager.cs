@@ -120,6 +120,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     {
         var hub = UiManager.Instance;
         hub.OnPlayLevelButtonPress += StartGameActivity;
+        SubscribeBookkeeping(hub);
         OnNailShapeChanged += SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted += StartBasePaintingWithTool;
         OnActivityFinishButWait += WaitForActivityToFinishByUser;
@@ -132,7 +133,11 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     // Removed again so that a re-enabled manager does not hear every event twice.
     protected override void OnDisable()
     {
-        if (UiManager.InstanceIfAny is { } hub) hub.OnPlayLevelButtonPress -= StartGameActivity;
+        if (UiManager.InstanceIfAny is { } hub)
+        {
+            hub.OnPlayLevelButtonPress -= StartGameActivity;
+            UnsubscribeBookkeeping(hub);
+        }
         OnNailShapeChanged -= SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted -= StartBasePaintingWithTool;
         OnActivityFinishButWait -= WaitForActivityToFinishByUser;

@@ -8,7 +8,7 @@ namespace Lacquer.Game.Core;
 /// <summary>
 /// The game's localised texts: the world's string table, loaded on first use from the data folder's
 /// <c>strings_*.json</c> files (the built-in English table when that file is missing or broken) and set to the
-/// device language (the LC_ALL, LC_MESSAGES or LANG setting).
+/// player's stored choice ("language"), else the device language (the LC_ALL, LC_MESSAGES or LANG setting).
 /// </summary>
 public static class GameTexts
 {
@@ -17,7 +17,7 @@ public static class GameTexts
     public static StringTable Of(GameWorld world)
     {
         var table = StringTable.Of(world);
-        if (table.Languages.Count == 0) Load(table, new DataFiles().Directory, DeviceLanguage());
+        if (table.Languages.Count == 0) Load(table, new DataFiles().Directory, world.Preferences.GetString(Save.PreferenceKeys.Language, "") is { Length: > 0 } chosen ? chosen : DeviceLanguage());
         return table;
     }
 
@@ -42,7 +42,7 @@ public static class GameTexts
         table.AddJson(reader.ReadToEnd(), EnglishFile + " (built in)");
     }
 
-    private static string DeviceLanguage()
+    internal static string DeviceLanguage()
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {

@@ -14,4 +14,7 @@ public sealed record GameOptions
 
     /// <summary>Wipe every saved preference before anything reads them.</summary>
     public bool Reset { get; init; }
+
+    /// <summary>Privacy-consent rules apply to this player: the first launch asks before the game loads, and settings offer the privacy screens.</summary>
+    public bool AskPrivacyConsent { get; init; }
 }

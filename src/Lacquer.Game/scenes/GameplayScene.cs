@@ -3,7 +3,6 @@ using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Events;
-using Lacquer.Game.Ui.Menus;
 
 namespace Lacquer.Game.Scenes;
 
@@ -29,8 +28,7 @@ public static class GameplayScene
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
         new("cutting", Activities.Cutting.CuttingScenePart.AddTo),
         new("painting", Painting.PaintingScenePart.AddTo),
-        // Until the main menu exists.
-        new("stand-in menu", StandInMenu.AddTo),
+        new("menus", Ui.Menus.MenusScenePart.AddTo),
     };
 
     /// <summary>Builds one part per frame; a part that fails is logged and the others still come.</summary>

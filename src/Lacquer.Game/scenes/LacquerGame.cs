@@ -37,7 +37,7 @@ public sealed class LacquerGame
         }
         PreferenceWrites.FlushOnPause(world);
         var remote = LocalRemoteVariables.Install(world, options.RemoteConfigPath, host.DataDirectory, options.RemoteConfigDelaySeconds);
-        world.Scenes.Register(GameScenes.Splash, scene => SplashScene.Build(scene, host.RequestQuit));
+        world.Scenes.Register(GameScenes.Splash, scene => SplashScene.Build(scene, host.RequestQuit, options.AskPrivacyConsent));
         world.Scenes.Register(GameScenes.Gameplay, GameplayScene.Build);
         world.Scenes.Load(GameScenes.Splash);
         // After the data-version check, so that a wipe of old progress cannot take the requested level with it.

@@ -17,7 +17,7 @@ public static class SplashScene
         "so it has been cleared and the game starts again from level 1. Your sound and privacy choices were reset too. " +
         "Tap OK to start playing.";
 
-    public static IEnumerable<float> Build(Scene scene, Action quit)
+    public static IEnumerable<float> Build(Scene scene, Action quit, bool askPrivacyConsent = false)
     {
         // Subscribed before anything can deliver remote values.
         scene.Create("AbTestingManager").AddComponent<AbTestingManager>();
@@ -29,6 +29,7 @@ public static class SplashScene
         var canvas = UiElements.Canvas(scene, "SplashCanvas", 0);
         BuildSplashScreen(canvas, scene.Create("SplashManager").AddComponent<SplashManager>());
         BuildResetScreen(canvas, scene.Create("ResetGame").AddComponent<ResetGame>());
+        if (askPrivacyConsent) Ui.Consent.ConsentScenePart.AddTo(scene);
         yield return 1f;
     }
 

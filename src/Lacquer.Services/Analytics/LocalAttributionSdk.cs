@@ -13,4 +13,14 @@ public sealed class LocalAttributionSdk : LocalSink, IAttributionSdk
     {
         if (Config != null && !string.IsNullOrEmpty(token)) Emit(token);
     }
+
+    /// <summary>The player switched analytics off: no more data goes to partners.</summary>
+    public bool ThirdPartySharingDisabled { get; private set; }
+
+    public void DisableThirdPartySharing()
+    {
+        if (ThirdPartySharingDisabled) return;
+        ThirdPartySharingDisabled = true;
+        Emit("third_party_sharing_disabled");
+    }
 }

@@ -4,17 +4,21 @@ using Lacquer.Game.Scenes;
 
 namespace Lacquer.Game.Tests.Startup;
 
-/// <summary>A headless game in its own data folder, whose saved preferences can be written before it boots.</summary>
+/// <summary>
+/// A headless game in its own data folder, whose saved preferences can be written before it boots. Unless it is
+/// the player's very first launch, the first level has been seen, so the menu waits for play instead of pressing it.
+/// </summary>
 internal sealed class StartupRun : IDisposable
 {
-    public StartupRun(Action<Preferences>? savedBefore = null)
+    public StartupRun(Action<Preferences>? savedBefore = null, bool firstLaunch = false)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        if (savedBefore != null)
+        if (savedBefore != null || !firstLaunch)
         {
             var earlier = Preferences.Open(Path.Combine(DataDirectory, "prefs.json"));
-            savedBefore(earlier);
+            if (!firstLaunch) earlier.SetInt(Lacquer.Game.Core.Save.PreferenceKeys.Ftue, 1);
+            savedBefore?.Invoke(earlier);
             earlier.Save();
         }
         Host = new GameHost(new HostOptions { DataDirectory = DataDirectory });

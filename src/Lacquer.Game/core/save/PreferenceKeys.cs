@@ -13,6 +13,7 @@ namespace Lacquer.Game.Core.Save;
 /// AdsToggle / AnalyticsToggle      int     1                            consent screens
 /// show_rate_us                     int     absent (1 once shown; only its presence counts)   upgrade panel, rate-us
 /// FTUE                             int     0                            main menu
+/// language                         string  absent (device language)     settings
 /// coins / tips                     int     0                            economy, tip jar
 /// oldLaunchTime                    string  absent (clock ticks)         offline income
 /// TotalToolUnlocks                 int     0                            tool unlocking
@@ -51,6 +52,7 @@ public static class PreferenceKeys
     public const string AnalyticsToggle = "AnalyticsToggle";
     public const string ShowRateUs = "show_rate_us";
     public const string Ftue = "FTUE";
+    public const string Language = "language";
     public const string Coins = "coins";
     public const string Tips = "tips";
     public const string OldLaunchTime = "oldLaunchTime";
@@ -91,7 +93,7 @@ public static class PreferenceKeys
     public static readonly IReadOnlyList<string> Fixed = new[]
     {
         Level, AppVersion, MusicSound, SfxSound, Vibrate, Consent, AdsToggle, AnalyticsToggle, ShowRateUs, Ftue,
-        Coins, Tips, OldLaunchTime, TotalToolUnlocks, TotalSalonUpgrades, UpgradesCount, CurrentUpgradableItems,
+        Language, Coins, Tips, OldLaunchTime, TotalToolUnlocks, TotalSalonUpgrades, UpgradesCount, CurrentUpgradableItems,
         CurrentUpgradableItemSlot(0), CurrentUpgradableItemSlot(1), CurrentUpgradableItemSlot(2),
         UsedUnlockedNailShape, UsedUnlockedNailPolishColor, FirstNailPolishLevel, LastForcedRvLevel,
         ConsecutiveLevelsPlayed, SaleDay, FirstSale, LastSale, TotalCustomers, WatchRewarded, DateInitialized,

@@ -1,0 +1,140 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Ads;
+using Lacquer.Game.Audio;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+
+namespace Lacquer.Game.Ui.Menus;
+
+// The VIP card (play after a video, or skip) and the rush-hour banner.
+public sealed partial class MainMenuUiPanel
+{
+    public const float VipSoundDelay = 0.2f, VipPlayDelay = 2f, VipSkipDelay = 4f, VipPlayDelayAfterUpgrades = 3.5f;
+    public const float RushHourBannerDelay = 3f, RushHourPlayDelay = 1f;
+
+    public GameObject? ribbon, crown, customerText, customerTextLocalized, PlayVipButton, vipGroupUi, watchAdGroup;
+    public Engine.Audio.AudioClip? vipArrivedSoundEffect;
+    public GameObject? rushHourBanner, englishTitle, otherTitle, rushHourPlayButton;
+
+
+    public void OnVipCustomerArrived()
+    {
+        _isVip = true;
+        if (isUpgradeActive) return;
+        vipGroupUi?.SetActive(true);
+        ShowVipCard(VipPlayDelay);
+    }
+
+    public void PlayVipButtonPress()
+    {
+        var ads = AdsManager.InstanceIfAny;
+        if (ads != null && !ads.IsRewardedVideoLoaded())
+        {
+            SetVipPlayPressable(false);
+            return;
+        }
+        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
+        HideVipCard();
+        SoundManager.PlayButtonClick();
+        if (ads != null)
+        {
+            ads.ShowVipRewardedVideo();
+            return;
+        }
+        Log.Info("no advert service in this game: the VIP video counts as watched");
+        UiManager.Instance.RaiseOnPlayLevelButtonPress();
+    }
+
+    /// <summary>The VIP video was closed early: the card comes back with both buttons at once.</summary>
+    public void TurnOnVipAfterAd()
+    {
+        vipGroupUi?.SetActive(true);
+        ShowTitles();
+        PlayVipButton?.SetActive(true);
+        saleDayGroup?.SetActive(true);
+        playButton?.SetActive(false);
+        orderPreviewPanel?.TogglePanel(false);
+        skipVipButton?.SetActive(true);
+    }
+
+    public void OnSkipVipCustomerButtonPress()
+    {
+        Click();
+        UiManager.Instance.RaiseOnSkipVipCustomerButtonPress();
+        HideVipCard();
+    }
+
+    public void TurnOffVipUi()
+    {
+        _isVip = false;
+        HideVipCard();
+    }
+
+    public void CheckRewardedVideoAvailability() => SetVipPlayPressable(AdsManager.InstanceIfAny?.IsRewardedVideoLoaded() ?? true);
+
+    public void TurnOnRushHourUi()
+    {
+        playButton?.SetActive(false);
+        orderPreviewPanel?.TogglePanel(false);
+        UIButtons?.SetActive(false);
+        Invoke(ShowRushHourBanner, RushHourBannerDelay);
+    }
+
+    private void ShowRushHourBanner()
+    {
+        rushHourBanner?.SetActive(true);
+        englishTitle?.SetActive(GameTexts.IsEnglish);
+        otherTitle?.SetActive(!GameTexts.IsEnglish);
+        Invoke(ShowRushHourPlay, RushHourPlayDelay);
+    }
+
+    private void ShowRushHourPlay() => rushHourPlayButton?.SetActive(true);
+
+    private void ShowVipCard(float playDelay)
+    {
+        SoundManager.PlayWithDelay(vipArrivedSoundEffect, VipSoundDelay);
+        Invoke(ShowVipSkip, VipSkipDelay);
+        ShowTitles();
+        Invoke(VipPlayButtonActive, playDelay);
+        playButton?.SetActive(false);
+    }
+
+    private void ShowTitles()
+    {
+        ribbon?.SetActive(true);
+        crown?.SetActive(true);
+        customerText?.SetActive(GameTexts.IsEnglish);
+        customerTextLocalized?.SetActive(!GameTexts.IsEnglish);
+    }
+
+    private void VipPlayButtonActive()
+    {
+        PlayVipButton?.SetActive(true);
+        saleDayGroup?.SetActive(true);
+        orderPreviewPanel?.TogglePanel(true);
+    }
+
+    private void ShowVipSkip() => skipVipButton?.SetActive(true);
+
+    /// <summary>Hides the card and cancels whatever of it was still due to appear.</summary>
+    private void HideVipCard()
+    {
+        CancelInvoke(nameof(ShowVipSkip));
+        CancelInvoke(nameof(VipPlayButtonActive));
+        ribbon?.SetActive(false);
+        crown?.SetActive(false);
+        customerText?.SetActive(false);
+        customerTextLocalized?.SetActive(false);
+        playButton?.SetActive(false);
+        orderPreviewPanel?.TogglePanel(false);
+        PlayVipButton?.SetActive(false);
+        skipVipButton?.SetActive(false);
+    }
+
+    private void SetVipPlayPressable(bool pressable)
+    {
+        if (PlayVipButton?.GetComponent<Button>() is { } button) button.Interactable = pressable;
+    }
+}

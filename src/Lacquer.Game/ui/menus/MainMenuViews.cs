@@ -1,0 +1,121 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Settings;
+using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.SalesDay;
+
+namespace Lacquer.Game.Ui.Menus;
+
+/// <summary>Lays out the main menu page: day strip on top, the order card, play and the cards of special customers below.</summary>
+public static class MainMenuViews
+{
+    private static readonly Color Gold = new(0.98f, 0.78f, 0.3f);
+
+    public static MainMenuUiPanel Build(GameObject page)
+    {
+        var menu = page.AddComponent<MainMenuUiPanel>();
+        menu.isChildBasedHierarchy = true;
+        var root = UiElements.Fill(page, "Menu");
+        root.AddComponent<CanvasGroup>();
+
+        BuildDay(root, menu);
+        menu.orderPreviewPanel = OrderCard(root);
+        menu.playButton = LocalizedWidgets.Button(root, "PlayButton", "PLAY", new Vector2(0.5f, 0.2f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        menu.playButton.SetActive(false);
+
+        var buttons = UiElements.Fill(root, "UIButtons");
+        LocalizedWidgets.Button(buttons, "ToolsButton", "TOOLS", new Vector2(0.24f, 0.07f), UiElements.Mint, menu.ToolStoreButtonPress, new Vector2(400f, 130f));
+        LocalizedWidgets.Button(buttons, "SalonButton", "SALON", new Vector2(0.76f, 0.07f), UiElements.Plum, menu.SalonUpgradesButtonPress, new Vector2(400f, 130f));
+        menu.UIButtons = buttons;
+        menu.settingsButton = SettingsButton(root, menu);
+        menu.TipJarCoins = UiElements.Box(root, "TipJarCoins", new Vector2(0.16f, 0.955f), new Vector2(260f, 90f));
+        UiElements.Panel(menu.TipJarCoins, UiElements.Cream, cornerRadius: 45f, shadow: true);
+        menu.ToolsHUD = menu.TipJarCoins;
+
+        BuildVipCard(root, menu);
+        BuildRushHour(root, menu);
+        return menu;
+    }
+
+    private static void BuildDay(GameObject root, MainMenuUiPanel menu)
+    {
+        var day = UiElements.Box(root, "SaleDayGroup", new Vector2(0.5f, 0.86f), new Vector2(1000f, 300f));
+        var badge = UiElements.Box(day, "Day", new Vector2(0.5f, 0.82f), new Vector2(320f, 96f));
+        UiElements.Panel(badge, UiElements.Rose, cornerRadius: 48f, shadow: true);
+        menu.levelNoText = UiElements.Label(badge, "Text", "", 60f, Color.White);
+        var strips = UiElements.Box(day, "Strips", new Vector2(0.5f, 0.34f), new Vector2(1000f, 200f));
+        menu.sale2DayGroup = SalesDayViews.Strip(strips, "Sale2Day", 2);
+        menu.sale3DayGroup = SalesDayViews.Strip(strips, "Sale3Day", 3);
+        menu.sale4DayGroup = SalesDayViews.Strip(strips, "Sale4Day", 4);
+        menu.sale5DayGroup = SalesDayViews.Strip(strips, "Sale5Day", 5);
+        menu.saleDayGroup = day;
+    }
+
+    private static OrderPreviewPanel OrderCard(GameObject root)
+    {
+        var holder = UiElements.Box(root, "OrderPreview", new Vector2(0.76f, 0.62f), new Vector2(360f, 420f));
+        var preview = holder.AddComponent<OrderPreviewPanel>();
+        var card = UiElements.Fill(holder, "Card");
+        UiElements.Panel(card, UiElements.Cream, cornerRadius: 48f, shadow: true);
+        preview.titleText = UiElements.Label(UiElements.Box(card, "Title", new Vector2(0.5f, 0.86f), new Vector2(320f, 80f)), "Text", "", 50f, UiElements.Plum);
+        preview.nailImg = UiElements.Box(card, "Nail", new Vector2(0.4f, 0.42f), new Vector2(170f, 230f)).AddComponent<Image>();
+        preview.artImg = UiElements.Box(card, "Art", new Vector2(0.76f, 0.28f), new Vector2(110f, 160f)).AddComponent<Image>();
+        var ribbon = UiElements.Box(card, "Ribbon", new Vector2(0.5f, 0.04f), new Vector2(300f, 64f));
+        UiElements.Panel(ribbon, UiElements.Rose, cornerRadius: 32f);
+        preview.ribbon = ribbon;
+        preview.panel = card;
+        card.SetActive(false);
+        return preview;
+    }
+
+    private static GameObject SettingsButton(GameObject root, MainMenuUiPanel menu)
+    {
+        var go = UiElements.Box(root, "SettingsButton", new Vector2(0.9f, 0.955f), new Vector2(120f, 120f));
+        UiElements.Panel(go, UiElements.Cream, cornerRadius: 60f, shadow: true);
+        for (int i = 0; i < 3; i++)
+            UiElements.Panel(UiElements.Box(go, "Bar" + i, new Vector2(0.5f, 0.32f + i * 0.18f), new Vector2(64f, 12f)), UiElements.Plum, 6f).RaycastTarget = false;
+        go.AddComponent<Button>().OnClick += menu.SettingButtonPress;
+        return go;
+    }
+
+    private static void BuildVipCard(GameObject root, MainMenuUiPanel menu)
+    {
+        var group = UiElements.Fill(root, "VipGroup");
+        menu.vipGroupUi = group;
+        menu.ribbon = UiElements.Box(group, "Ribbon", new Vector2(0.5f, 0.7f), new Vector2(860f, 150f));
+        UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: 75f, shadow: true);
+        menu.customerText = UiElements.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP CUSTOMER", 72f, Gold).GameObject;
+        var localized = UiElements.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "", 72f, Gold);
+        LocalizedLabel.Bind(localized, "VIP_CUSTOMER");
+        menu.customerTextLocalized = localized.GameObject;
+        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.78f), new Vector2(200f, 120f));
+        UiElements.Panel(menu.crown, Gold, cornerRadius: 40f, shadow: true);
+        var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.2f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
+        menu.PlayVipButton = play.GameObject;
+        var badge = UiElements.Box(play.GameObject, "WatchAd", new Vector2(0.92f, 0.85f), new Vector2(90f, 90f));
+        UiElements.Panel(badge, UiElements.Rose, cornerRadius: 45f, shadow: true);
+        UiElements.Label(badge, "Text", ">", 56f, Color.White);
+        menu.watchAdGroup = badge;
+        menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
+        foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
+        menu.customerText.SetActive(false);
+        menu.customerTextLocalized.SetActive(false);
+    }
+
+    private static void BuildRushHour(GameObject root, MainMenuUiPanel menu)
+    {
+        var banner = UiElements.Box(root, "RushHourBanner", new Vector2(0.5f, 0.66f), new Vector2(860f, 170f));
+        UiElements.Panel(banner, UiElements.Rose, cornerRadius: 85f, shadow: true);
+        menu.englishTitle = UiElements.Label(UiElements.Fill(banner, "English"), "Text", "RUSH HOUR", 90f, Color.White).GameObject;
+        var other = UiElements.Label(UiElements.Fill(banner, "Other"), "Text", "", 90f, Color.White);
+        LocalizedLabel.Bind(other, "RUSH_HOUR");
+        menu.otherTitle = other.GameObject;
+        menu.rushHourBanner = banner;
+        banner.SetActive(false);
+        menu.rushHourPlayButton = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.2f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        menu.rushHourPlayButton.SetActive(false);
+    }
+}
