@@ -1,0 +1,95 @@
+using System.Numerics;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+
+namespace Lacquer.Game.NailArt;
+
+// Every frame: the probe, the loading, painting or not, and the release that empties the brush.
+public sealed partial class NailBrush
+{
+    /// <summary>Movement whose dot with world forward is below this counts as a downward stroke.</summary>
+    public const float DownwardDot = 0.03f;
+
+    private Vector3 _previousPosition;
+
+    protected override void Update()
+    {
+        var pointer = World.Pointer;
+        var ui = UiSystem.Of(World);
+        if (pointer.WentUp && !ui.IsPointerOverUi) EmptyBrush();
+        if (ui.IsPointerOverUi || ui.PressStartedOverUi) return;
+
+        var moved = Transform.Position - _previousPosition;
+        _previousPosition = Transform.Position;
+        bool downwards = !(moved.LengthSquared() > 0f) || Vector3.Dot(new Vector3(0f, 0f, -1f), Vector3.Normalize(moved)) < DownwardDot;
+
+        var tip = PaintTip ?? Transform;
+        RaycastHit hit = default;
+        bool touching = pointer.IsDown && PhysicsWorld.Of(World).SphereCast(tip.Position, ProbeRadius, tip.Forward, out hit, ProbeDistance, PaintableMeshesLayerMask);
+        float blend = BlendSpeed * Time.DeltaTime;
+        if (touching && !IsLoaded)
+        {
+            // Loading frames never paint; the stroke painter stays as it was.
+            brushCurrentLoadingTime += LoadingRate * Time.DeltaTime;
+            if (brushLoadingSlider != null)
+            {
+                brushLoadingSlider.GameObject.SetActive(true);
+                brushLoadingSlider.Value = MathUtil.Clamp01(brushCurrentLoadingTime / MathF.Max(brushLoadingTime, 1e-4f));
+            }
+            return;
+        }
+        if (touching)
+        {
+            brushLoadingSlider?.GameObject.SetActive(false);
+            if (paintContact != null) paintContact.Position = hit.Point;
+            Bend(downwards ? 100f : 0f, downwards ? 0f : 100f, blend);
+            SetPainting(true);
+            React();
+        }
+        else
+        {
+            SetPainting(false);
+            Bend(0f, 0f, blend);
+        }
+    }
+
+    private void EmptyBrush()
+    {
+        brushCurrentLoadingTime = 0f;
+        if (brushLoadingSlider == null) return;
+        brushLoadingSlider.Value = 0f;
+        brushLoadingSlider.GameObject.SetActive(false);
+    }
+
+    private void SetPainting(bool on)
+    {
+        IsPainting = on;
+        if (PaintingHitSystem != null && PaintingHitSystem.Enabled != on) PaintingHitSystem.Enabled = on;
+        if (NailPolishRotationController != null) NailPolishRotationController.IsAllowedToRotateWithMovement = on;
+    }
+
+    /// <summary>The customer judges the stencil's colour on the first painting frame, then every few seconds of painting.</summary>
+    private void React()
+    {
+        swipeTime += Time.DeltaTime;
+        if (swipeTime < swipeWait) return;
+        if (_manager != null && NailStencilsManager.InstanceIfAny is { } stencils)
+        {
+            bool same = _manager.selectedColorId == stencils.GetCurrentStencilColorId();
+            _manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailBrush);
+            if (same) _manager.PlayPositiveReinforcementOnlySound();
+        }
+        swipeTime = 0f;
+        swipeWait = ReactionInterval;
+    }
+
+    private void Bend(float first, float second, float blend)
+    {
+        if (_bends == null || bendShapeNames.Length < 2) return;
+        _bends.Set(bendShapeNames[0], MathUtil.Lerp(_bends.Get(bendShapeNames[0]), first, blend));
+        _bends.Set(bendShapeNames[1], MathUtil.Lerp(_bends.Get(bendShapeNames[1]), second, blend));
+    }
+}
