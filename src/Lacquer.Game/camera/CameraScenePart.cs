@@ -36,6 +36,8 @@ public static class CameraScenePart
         manager.camParent = tilt.Transform;
         manager.focusedSize = NailsOrthographicSize * 0.85f;
         manager.unfocusedSize = NailsOrthographicSize;
+        // Tools come to rest just beyond the fingertips, in the middle of the nails' close-up.
+        if (scene.FindObjectOfType<GameManager>(includeInactive: true) is { } level) level.toolTargetInGamePosition = CameraViews.ToolRest;
         return manager;
     }
 }

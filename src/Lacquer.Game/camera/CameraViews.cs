@@ -16,6 +16,9 @@ public static class CameraViews
     /// <summary>The back of the hand, where its hair grows.</summary>
     public static readonly Vector3 HandBack = SalonPoints.HandRest + new Vector3(0f, 3f, 0f);
 
+    /// <summary>Where a tool waits in front of the nails' close-up.</summary>
+    public static readonly Vector3 ToolRest = SalonPoints.ToolTargetNails;
+
     public static readonly CameraPose Customer = CameraPose.Looking(new Vector3(70f, 165f, 235f), new Vector3(-70f, 95f, -110f));
     public static readonly CameraPose Hand = CameraPose.Looking(NailsCentre + new Vector3(0f, 24f, 17f), NailsCentre);
     public static readonly CameraPose Palm = CameraPose.Looking(HandBack + new Vector3(0f, 30f, 22f), HandBack);

@@ -1,3 +1,4 @@
+using Lacquer.Content;
 using Lacquer.Engine.Core;
 using static Lacquer.Game.Core.GameConstants.GameLayers;
 
@@ -11,6 +12,7 @@ public static class InteractionScenePart
 {
     public static WorldInteractionController AddTo(Scene scene)
     {
+        ToolTemplates.Equip(TemplateCatalogue.Instance);
         var holder = scene.Create(nameof(WorldInteractionController));
         int surface = MaskOf(DraggableSurfaceLayer), forbidden = MaskOf(ForbiddenAreaLayer);
         holder.AddComponent<ObjectPicker>().targetMask = MaskOf(ToolLayer, PickableLayer);
