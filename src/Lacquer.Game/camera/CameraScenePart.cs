@@ -1,5 +1,7 @@
+using System.Numerics;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Game.Core;
 
@@ -22,7 +24,7 @@ public static class CameraScenePart
         var view = scene.Create("Main Camera", tilt.Transform);
         view.Tag = GameConstants.GameTags.MainCamera;
         var camera = view.AddComponent<Camera>();
-        camera.BackgroundColor = new Engine.Maths.Color(0.98f, 0.9f, 0.9f);
+        camera.BackgroundColor = new Color(0.98f, 0.9f, 0.9f);
 
         rig.AddComponent<Animator>().Controller = CameraMoves.Build();
         rig.AddComponent<ProjectionBlender>().targetCamera = camera;
@@ -36,8 +38,31 @@ public static class CameraScenePart
         manager.camParent = tilt.Transform;
         manager.focusedSize = NailsOrthographicSize * 0.85f;
         manager.unfocusedSize = NailsOrthographicSize;
+        AddGameplayLights(scene);
         // Tools come to rest just beyond the fingertips, in the middle of the nails' close-up.
         if (scene.FindObjectOfType<GameManager>(includeInactive: true) is { } level) level.toolTargetInGamePosition = CameraViews.ToolRest;
         return manager;
+    }
+
+    /// <summary>A soft warm light over the hand and a cool rim light from the customer's side, on only while a level is played.</summary>
+    private static void AddGameplayLights(Scene scene)
+    {
+        var holder = scene.Create("GameplayLights");
+        var key = Light(scene, holder, "HandKeyLight", CameraViews.NailsCentre + new Vector3(-10f, 45f, 20f), new Color(1f, 0.93f, 0.85f), 0.7f);
+        var rim = Light(scene, holder, "HandRimLight", CameraViews.HandBack + new Vector3(15f, 25f, -35f), new Color(0.85f, 0.9f, 1f), 0.45f);
+        holder.AddComponent<LightManager>().gamePlayLights = new[] { key, rim };
+    }
+
+    private static GameObject Light(Scene scene, GameObject holder, string name, Vector3 at, Color color, float intensity)
+    {
+        var node = scene.Create(name, holder.Transform);
+        node.Transform.Position = at;
+        var light = node.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = color;
+        light.Intensity = intensity;
+        light.Range = 90f;
+        node.SetActive(false);
+        return node;
     }
 }
