@@ -4,6 +4,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Painting;
 using Lacquer.Engine.Particles;
 using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core;
 using Lacquer.Game.Interaction;
 
 namespace Lacquer.Game.Painting;
@@ -25,6 +26,9 @@ public static class PaintingScenePart
         if (catalogue.Resolve(PolishKey) is { } polish) EquipPolish(polish);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipMeter(set);
+        // Brushes rest just above the nails, where their probes reach them (until tool placement names a point).
+        if (scene.FindObjectOfType<GameManager>() is { } manager && manager.toolTargetInGamePosition == GameManager.DefaultToolTargetInGamePosition)
+            manager.toolTargetInGamePosition = SalonPoints.ToolTargetNails;
     }
 
     public static NailPolish EquipPolish(GameObject tool)

@@ -1,0 +1,84 @@
+using System.Collections;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// One level from the customer's arrival to the next customer: the screens on the way are answered with the
+/// buttons a player would press, and each activity by its driver.
+/// </summary>
+internal static class LevelScript
+{
+    /// <summary>Buttons that move the game on, pressed whenever they are shown; the first that can be tapped wins.</summary>
+    private static readonly string[] AdvanceButtons =
+    {
+        "CloseButton", "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
+        "NormalRewardButton", "ClaimButton", "CollectButton",
+    };
+
+    /// <summary>Seconds to wait for a collect button before taking the plain collect path.</summary>
+    private const float CollectButtonPatience = 6f;
+
+    public static IEnumerator Play(BotContext bot, int level, float timeLimit, Action<bool> done)
+    {
+        double deadline = bot.Now + timeLimit;
+        bot.Deadline = deadline;
+        bot.ClearFailure();
+        while (!bot.CompletedLevels.Contains(level) && bot.Failure == null)
+        {
+            if (bot.Now > deadline) bot.Fail($"not finished within {timeLimit:0} s (activity {bot.Manager?.CurrentActivity?.ToolName ?? "none"})");
+            else if (TappableAdvance(bot) is { } button) yield return bot.Hands.Tap(button);
+            else if (bot.Manager is { IsCameraFocused: true, CurrentActivity: { } activity } manager)
+            {
+                var driver = DriverFor(activity.currentActivityType);
+                if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
+                else yield return driver(bot, manager.CustomerRequestIndex);
+            }
+            else yield return null;
+        }
+        bool completed = bot.Failure == null;
+        if (!completed) Log.Error($"autoplay: level {level} failed: {bot.Failure}");
+        yield return Collect(bot, level);
+        done(completed);
+    }
+
+    private static Func<BotContext, int, IEnumerator>? DriverFor(ActivityType type) => type switch
+    {
+        ActivityType.NailCutting => CuttingDriver.Play,
+        ActivityType.NailPainting => PaintingDriver.Play,
+        _ => null,
+    };
+
+    /// <summary>Presses through the reward screens until the next customer is loaded; without them, the plain collect path.</summary>
+    private static IEnumerator Collect(BotContext bot, int level)
+    {
+        int loadsBefore = bot.StartedLevels.Count;
+        double patience = bot.Now + CollectButtonPatience;
+        bool collectedPlainly = false;
+        double deadline = bot.Now + 60f;
+        while (bot.StartedLevels.Count == loadsBefore && bot.Now < deadline)
+        {
+            if (TappableAdvance(bot) is { } button && button.GameObject.Name != "PlayButton") yield return bot.Hands.Tap(button);
+            else if (!collectedPlainly && bot.Now > patience)
+            {
+                // No reward screen took the level: collect the way its collect button would.
+                collectedPlainly = true;
+                UiManager.InstanceIfAny?.RaiseOnCollectRewardButtonPress();
+            }
+            else yield return null;
+        }
+    }
+
+    private static Button? TappableAdvance(BotContext bot)
+    {
+        var buttons = bot.World.FindObjectsOfType<Button>();
+        foreach (var name in AdvanceButtons)
+            foreach (var button in buttons)
+                if (button.GameObject.Name == name && BotHands.CanTap(bot.World, button)) return button;
+        return null;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Lacquer.Content.Models;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core;
+using Lacquer.Game.Interaction;
+using Lacquer.Game.Painting;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// Painting as a player does it: pick a colour if the brush waits for one, hold the finger on the table and sweep
+/// the brush over every nail row by row until the done button shows, then press it.
+/// </summary>
+internal static class PaintingDriver
+{
+    /// <summary>World units the brush moves per frame, and between two sweep rows.</summary>
+    private const float StepPerFrame = 0.35f, RowSpacing = 0.22f;
+
+    /// <summary>Passes over the nails (each offset by half a row) before giving up.</summary>
+    private const int MaxPasses = 4;
+
+    public static IEnumerator Play(BotContext bot, int activityIndex)
+    {
+        InteractableEntity? tool = null;
+        while (bot.IsStillOn(activityIndex))
+        {
+            tool = CurrentTool(bot);
+            if (tool != null && tool.isInteractable) break;
+            if (tool == null && FirstBottle(bot) is { } bottle) yield return bot.Hands.Tap(bottle);
+            else yield return null;
+        }
+        if (tool == null || !bot.IsStillOn(activityIndex)) yield break;
+
+        var meter = bot.Manager?.nailSetSpawned?.GetComponentInChildren<PaintCompletionCalculator>();
+        for (int pass = 0; pass < MaxPasses && bot.IsStillOn(activityIndex) && !DoneShown(bot); pass++)
+        {
+            if (!PressOnTable(bot, tool, out var offset))
+            {
+                bot.Fail("no table under the brush to press on");
+                yield break;
+            }
+            yield return null;
+            offset = WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? offset;
+            foreach (var target in SweepPoints(bot, tool.Transform.Position.Y, pass * 0.5f * RowSpacing))
+            {
+                if (DoneShown(bot) || !bot.IsStillOn(activityIndex)) break;
+                while (Vector3.Distance(tool.Transform.Position with { Y = target.Y }, target) > StepPerFrame * 0.5f && bot.IsStillOn(activityIndex))
+                {
+                    var from = tool.Transform.Position with { Y = target.Y };
+                    var next = from + MathUtil.SafeNormalize(target - from) * MathF.Min(StepPerFrame, Vector3.Distance(from, target));
+                    if (BotHands.ToScreen(next - offset - tool.pickupOffset) is { } screen) bot.Hands.MoveTo(screen);
+                    yield return null;
+                    if (DoneShown(bot)) break;
+                }
+            }
+            bot.Hands.Release();
+            yield return null;
+        }
+        // The meter latches a frame before the panel shows the button.
+        for (int f = 0; f < 120 && !DoneShown(bot) && bot.IsStillOn(activityIndex); f++) yield return null;
+        if (!DoneShown(bot))
+        {
+            if (bot.IsStillOn(activityIndex))
+                bot.Fail($"painting stuck at {meter?.paintedPercentage ?? 0f:0.0} % after {MaxPasses} passes");
+            yield break;
+        }
+        yield return bot.Hands.Tap(DoneButton(bot)!);
+    }
+
+    private static InteractableEntity? CurrentTool(BotContext bot) =>
+        bot.Manager?.customerToolRequest?.GetComponentInChildren<InteractableEntity>();
+
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
+
+    private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
+
+    /// <summary>The first palette bottle a tap would reach (the brush waits for a colour in some palette modes).</summary>
+    private static Engine.UI.Button? FirstBottle(BotContext bot)
+    {
+        var palette = bot.World.FindObjectOfType<GamePlayUiPanel>()?.colorSpawnUIParentTransform;
+        if (palette == null) return null;
+        for (int i = 0; i < palette.ChildCount; i++)
+        {
+            var button = palette.GetChild(i).GameObject.GetComponentInChildren<Engine.UI.Button>();
+            if (BotHands.CanTap(bot.World, button)) return button;
+        }
+        return null;
+    }
+
+    /// <summary>Puts the finger down on the table beside the brush; <paramref name="offset"/> is the brush's offset from that point.</summary>
+    private static bool PressOnTable(BotContext bot, InteractableEntity tool, out Vector3 offset)
+    {
+        offset = Vector3.Zero;
+        var camera = Camera.Main;
+        var under = tool.Transform.Position;
+        if (camera == null || BotHands.ToScreen(under) is not { } screen) return false;
+        int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
+        if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) return false;
+        offset = tool.Transform.Position - hit.Point;
+        bot.Hands.Press(screen);
+        return true;
+    }
+
+    /// <summary>Rows across each nail of the polish layer, at the brush's height, shifted by <paramref name="shift"/>.</summary>
+    private static IEnumerable<Vector3> SweepPoints(BotContext bot, float height, float shift)
+    {
+        var layer = bot.Manager?.nailSetSpawned?.Transform.Find(NailSetModel.PaintableBase);
+        if (layer == null) yield break;
+        for (int i = 0; i < layer.ChildCount; i++)
+        {
+            var renderer = layer.GetChild(i).GameObject.GetComponent<MeshRenderer>();
+            if (renderer?.Mesh == null) continue;
+            var box = WorldBounds(renderer);
+            float margin = RowSpacing;
+            bool forward = true;
+            for (float z = box.Min.Z - margin + shift; z <= box.Max.Z + margin; z += RowSpacing, forward = !forward)
+            {
+                yield return new Vector3(forward ? box.Min.X - margin : box.Max.X + margin, height, z);
+                yield return new Vector3(forward ? box.Max.X + margin : box.Min.X - margin, height, z);
+            }
+        }
+    }
+
+    private static Bounds WorldBounds(MeshRenderer renderer)
+    {
+        var local = renderer.Mesh!.Bounds;
+        var m = renderer.Transform.LocalToWorld;
+        var box = new Bounds(Vector3.Transform(local.Center, m), Vector3.Zero);
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? local.Min.X : local.Max.X, (c & 2) == 0 ? local.Min.Y : local.Max.Y, (c & 4) == 0 ? local.Min.Z : local.Max.Z);
+            box.Encapsulate(Vector3.Transform(corner, m));
+        }
+        return box;
+    }
+}
