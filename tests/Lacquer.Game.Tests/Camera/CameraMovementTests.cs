@@ -23,6 +23,10 @@ public class CameraMovementTests
         Assert.Equal(1, rig.Arrivals);
         Assert.True(rig.Camera.Orthographic);
         CameraRig.AssertSame(rig.Switcher.orthoB, rig.Camera.ProjectionMatrix);
+        // Picking goes through the close-up's projection: its rays are parallel.
+        var corner = rig.Camera.ScreenPointToRay(new System.Numerics.Vector2(10f, 10f)).Direction;
+        var centre = rig.Camera.ScreenPointToRay(new System.Numerics.Vector2(270f, 480f)).Direction;
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(corner), System.Numerics.Vector3.Normalize(centre)) > 0.99999f);
     }
 
     [Fact]
