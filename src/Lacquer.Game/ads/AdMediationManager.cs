@@ -4,6 +4,7 @@ using Lacquer.Game.Analytics;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Consent;
 using Lacquer.Services;
 using Lacquer.Services.Ads;
 
@@ -16,7 +17,7 @@ namespace Lacquer.Game.Ads;
 /// and the sound manager's pause) while a full-screen advert is up. Every way out of an advert resumes the game.
 /// One instance lives for the whole run.
 /// </summary>
-public sealed partial class AdMediationManager : PersistentSingleton<AdMediationManager>
+public sealed partial class AdMediationManager : PersistentSingleton<AdMediationManager>, IConsentRules
 {
     public const float StartingDelayAfterRewardedVideo = 500f;
 
@@ -76,7 +77,11 @@ public sealed partial class AdMediationManager : PersistentSingleton<AdMediation
     protected override void Start()
     {
         currentDelayPassAfterRvShown = StartingDelayAfterRewardedVideo;
-        if (SplashManager.InstanceIfAny is { } splash) splash.HoldGameplayLoad = static () => ShouldPauseGameplayLoading;
+        if (SplashManager.InstanceIfAny is { } splash)
+        {
+            var previous = splash.HoldGameplayLoad;
+            splash.HoldGameplayLoad = () => previous() || ShouldPauseGameplayLoading;
+        }
         var network = Network;
         network.OnSdkInitialized += OnSdkInitialized;
         SubscribeFormats(network);
@@ -113,8 +118,7 @@ public sealed partial class AdMediationManager : PersistentSingleton<AdMediation
         bool consentSettled = prefs.GetFlag(PreferenceKeys.Consent);
         if (_consentState != ConsentDialogState.Applies)
         {
-            if (consentSettled) _holdGameplay = false;
-            else prefs.Store(PreferenceKeys.Consent, 1);
+            if (!consentSettled) prefs.Store(PreferenceKeys.Consent, 1);
             ConsentPermission(true);
             return;
         }
@@ -124,17 +128,31 @@ public sealed partial class AdMediationManager : PersistentSingleton<AdMediation
         Network.SetHasUserConsent(consentSettled && adsOn);
         if (consentSettled && adsOn && prefs.GetFlag(PreferenceKeys.AnalyticsToggle, defaultOn: true))
         {
-            _holdGameplay = false;
             ConsentPermission(true);
+            return;
+        }
+        var consentScreen = World.FindObjectOfType<ConsentUiPanel>(includeInactive: true);
+        if (OnShowConsentDialogue == null && consentScreen == null)
+        {
+            // Holding the game for an answer nobody can give would keep it on the splash screen for good.
+            Log.Warning("advert consent applies but no consent screen is in the game; adverts stay non-personalised");
             return;
         }
         _holdGameplay = true;
         Log.Info("advert consent pending: the gameplay scene waits for the consent screen");
         OnShowConsentDialogue?.Invoke();
+        consentScreen?.ShowConsentDialogue();
     }
 
-    /// <summary>Tells the network whether the player consents to personalised adverts.</summary>
-    public void ConsentPermission(bool allow) => Network.SetHasUserConsent(allow);
+    /// <summary>Whether privacy-consent rules apply to this player, as the network reported.</summary>
+    public bool ConsentRulesApply => _consentState == ConsentDialogState.Applies;
+
+    /// <summary>The player's answer (or the stored one): the network is told, and a game held for the answer may load.</summary>
+    public void ConsentPermission(bool allow)
+    {
+        Network.SetHasUserConsent(allow);
+        _holdGameplay = false;
+    }
 
     public void ShowBannerAd()
     {

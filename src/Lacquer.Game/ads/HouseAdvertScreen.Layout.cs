@@ -38,7 +38,7 @@ public sealed partial class HouseAdvertScreen
         _countdown = UiElements.Label(UiElements.Box(card, "Countdown", new Vector2(0.5f, 0.17f), new Vector2(760f, 80f)), "Text", "", 50f, UiElements.Rose);
 
         CloseButton = UiElements.Button(card, "CloseButton", GameTexts.Text("AD_CLOSE"), new Vector2(0.5f, 0.07f), UiElements.Rose);
-        _closeLabel = CloseButton.GetComponentInChildren<Text>();
+        _closeLabel = CloseButton.GetComponentInChildren<Text>(includeInactive: true);
         CloseButton.OnClick += CloseAdvert;
         CloseButton.GameObject.SetActive(false);
         Card.SetActive(false);

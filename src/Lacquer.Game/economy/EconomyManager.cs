@@ -3,6 +3,7 @@ using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
+using Lacquer.Game.Core.SalesDays;
 using Lacquer.Game.Core.Save;
 
 namespace Lacquer.Game.Economy;
@@ -13,7 +14,7 @@ namespace Lacquer.Game.Economy;
 /// starts, so coins still flying when the scene ends or the game quits are never lost, and the counter label
 /// catches up coin by coin as they land (<see cref="DisplayedCoins"/>).
 /// </summary>
-public sealed partial class EconomyManager : SceneSingleton<EconomyManager>
+public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITipsWallet
 {
     public const int DevModeCoins = 90000;
     public const float CoinTrackLookupInterval = 1f;

@@ -22,6 +22,7 @@ public static class GameplayScene
         new("economy", Economy.EconomyScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
+        new("reward screen", Ui.Reward.RewardScenePart.AddTo),
         new("ads", Ads.AdsScenePart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),

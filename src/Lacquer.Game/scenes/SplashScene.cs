@@ -30,6 +30,8 @@ public static class SplashScene
         BuildSplashScreen(canvas, scene.Create("SplashManager").AddComponent<SplashManager>());
         BuildResetScreen(canvas, scene.Create("ResetGame").AddComponent<ResetGame>());
         if (askPrivacyConsent) Ui.Consent.ConsentScenePart.AddTo(scene);
+        // After the splash screen, whose gameplay load it may hold back while consent is pending.
+        Ads.AdsScenePart.AddWrapperTo(scene);
         yield return 1f;
     }
 

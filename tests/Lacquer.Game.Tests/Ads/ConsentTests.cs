@@ -41,4 +41,18 @@ public sealed class ConsentTests
         Assert.Equal(held ? 1 : 0, asked);
         Assert.Equal(consents, game.Network.HasUserConsent);
     }
+
+    [Fact]
+    public void Without_any_consent_screen_the_game_is_not_held_for_an_answer_nobody_can_give()
+    {
+        var settings = new AdSettings { RewardedAdUnit = "r", InterstitialAdUnit = "i", BannerAdUnit = "b", ConsentApplies = true, InitializeDelaySeconds = 0 };
+        using var game = new EconomyWorld(adSettings: settings);
+        AdsScenePart.AddTo(game.World.Scenes.Active);
+        game.RunSeconds(0.5f);
+
+        Assert.False(AdMediationManager.ShouldPauseGameplayLoading);
+        Assert.False(game.Network.HasUserConsent);
+        Assert.True(game.Wrapper.ConsentRulesApply);
+        Assert.Contains(game.World.Logger.Entries, e => e.Message.Contains("no consent screen"));
+    }
 }

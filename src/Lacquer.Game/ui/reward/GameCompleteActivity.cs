@@ -1,0 +1,36 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.UI;
+
+namespace Lacquer.Game.Ui.Reward;
+
+/// <summary>One activity row of the reward screen: the activity's thumbnail and the mood emoji it earned.</summary>
+public sealed class GameCompleteActivity : Component
+{
+    public Image? baseImg;
+    public Image? emojiImg;
+
+    private Vector2 initialPos;
+
+    protected override void Awake()
+    {
+        if (emojiImg != null) initialPos = emojiImg.RectTransform.AnchoredPosition;
+    }
+
+    public void Initialize(Sprite? thumbnail)
+    {
+        if (baseImg != null) baseImg.Sprite = thumbnail;
+    }
+
+    public void SetEmoji(Sprite? emoji)
+    {
+        if (emojiImg != null) emojiImg.Sprite = emoji;
+    }
+
+    public RectTransform? GetEmojiTransform() => emojiImg?.RectTransform;
+
+    public void ResetPosition()
+    {
+        if (emojiImg != null) emojiImg.RectTransform.AnchoredPosition = initialPos;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Scenes;
+
+namespace Lacquer.Game.Ui.Reward;
+
+/// <summary>Builds the reward screen on its own canvas: the result card, the mood and coins panel, the buttons and the next-tool progress.</summary>
+internal static partial class RewardLayout
+{
+    public const int SortingOrder = 200;
+    public const int ActivityRows = 6;
+
+    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    private static readonly Color Track = new(0.93f, 0.88f, 0.9f);
+
+    public static RewardUiPanel Build(Scene scene)
+    {
+        var canvas = UiElements.Canvas(scene, "RewardCanvas", SortingOrder);
+        var root = UiElements.Fill(canvas, "RewardUiPanel");
+        root.SetActive(false);
+        var panel = root.AddComponent<RewardUiPanel>();
+        panel.isChildBasedHierarchy = true;
+
+        var screen = UiElements.Fill(root, "Screen");
+        screen.AddComponent<CanvasGroup>();
+        UiElements.Panel(screen, UiElements.Blush with { A = 0.96f });
+        panel.topPanelText = UiElements.Label(UiElements.Box(screen, "Title", new Vector2(0.5f, 0.93f), new Vector2(900f, 140f)), "Text", GameTexts.Text("REWARD"), 110f, UiElements.Plum);
+        BuildResult(screen, panel);
+        BuildScorePanel(screen, panel);
+        BuildUpcomingTool(screen, panel);
+        BuildButtons(screen, panel);
+        screen.SetActive(false);
+
+        BuildCelebration(root, panel);
+        root.SetActive(true);
+        return panel;
+    }
+
+    private static void BuildResult(GameObject screen, RewardUiPanel panel)
+    {
+        var avatar = panel.Avatar = UiElements.Box(screen, "Avatar", new Vector2(0.5f, 0.74f), new Vector2(560f, 560f));
+        UiElements.Panel(avatar, UiElements.Cream, cornerRadius: 70f, shadow: true);
+        var shot = UiElements.Box(avatar, "GirlShot", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f));
+        panel.girlShot = UiElements.Panel(shot, UiElements.Cream, cornerRadius: 50f);
+        var emoji = UiElements.Box(avatar, "MainEmoji", new Vector2(0.5f, 0.5f), new Vector2(340f, 340f));
+        panel.mainEmoji = emoji.AddComponent<Image>();
+        var popup = UiElements.Box(avatar, "EmojiPopup", new Vector2(0.92f, 0.92f), new Vector2(150f, 150f));
+        panel.popupEmojis = new[] { popup.AddComponent<Image>() };
+
+        var rush = panel.rushHourUI = UiElements.Box(screen, "RushHourUI", new Vector2(0.5f, 0.74f), new Vector2(760f, 300f));
+        UiElements.Panel(rush, UiElements.Cream, cornerRadius: 60f, shadow: true);
+        UiElements.Label(UiElements.Box(rush, "Text", new Vector2(0.5f, 0.5f), new Vector2(680f, 160f)), "Text", GameTexts.Text("RUSH_HOUR_DONE"), 80f, UiElements.Plum);
+        rush.SetActive(false);
+
+        var rows = panel.activitiesPanel = UiElements.Box(screen, "Activities", new Vector2(0.5f, 0.545f), new Vector2(1000f, 180f));
+        for (int i = 0; i < ActivityRows; i++)
+        {
+            var row = UiElements.Box(rows, "Activity" + i, new Vector2((i + 0.5f) / ActivityRows, 0.5f), new Vector2(150f, 150f));
+            var thumbnail = row.AddComponent<Image>();
+            var badge = UiElements.Box(row, "Emoji", new Vector2(0.85f, 0.85f), new Vector2(72f, 72f));
+            var activity = row.AddComponent<GameCompleteActivity>();
+            activity.baseImg = thumbnail;
+            activity.emojiImg = badge.AddComponent<Image>();
+            row.SetActive(false);
+            panel.activities.Add(activity);
+        }
+    }
+
+    private static void BuildScorePanel(GameObject screen, RewardUiPanel panel)
+    {
+        var bottom = UiElements.Box(screen, "RewardBottomPanel", new Vector2(0.5f, 0.395f), new Vector2(900f, 300f));
+        panel.rewardBottomPanel = bottom.AddComponent<CanvasGroup>();
+        UiElements.Panel(bottom, UiElements.Cream, cornerRadius: 50f, shadow: true);
+        var track = UiElements.Box(bottom, "ScoreBar", new Vector2(0.45f, 0.74f), new Vector2(640f, 48f));
+        UiElements.Panel(track, Track, cornerRadius: 24f);
+        var fill = panel.rewardProgressBar = UiElements.Panel(UiElements.Fill(track, "Fill"), UiElements.Rose, cornerRadius: 24f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        panel.progressBarEmoji = UiElements.Box(bottom, "BarEmoji", new Vector2(0.89f, 0.74f), new Vector2(110f, 110f)).AddComponent<Image>();
+
+        var title = UiElements.Box(bottom, "GoldTitle", new Vector2(0.3f, 0.3f), new Vector2(440f, 100f));
+        panel.goldTitle = UiElements.Label(title, "Text", "Reward:", 68f, panel.normalColor);
+        panel.claimPoint = Coin(bottom, "Coin", new Vector2(0.6f, 0.3f), tag: true);
+        panel.rewardCoins = UiElements.Label(UiElements.Box(bottom, "Coins", new Vector2(0.8f, 0.3f), new Vector2(260f, 110f)), "Text", "0", 84f, UiElements.Plum);
+
+        var coins = panel.coinsPanel = UiElements.Box(screen, "CoinsPanel", new Vector2(0.5f, 0.395f), new Vector2(600f, 180f));
+        UiElements.Panel(coins, UiElements.Cream, cornerRadius: 50f, shadow: true);
+        Coin(coins, "Coin", new Vector2(0.3f, 0.5f), tag: false);
+        panel.coinBottomPanelText = UiElements.Label(UiElements.Box(coins, "Coins", new Vector2(0.62f, 0.5f), new Vector2(300f, 120f)), "Text", "0", 90f, UiElements.Plum);
+        coins.SetActive(false);
+    }
+
+    private static RectTransform Coin(GameObject parent, string name, Vector2 anchor, bool tag)
+    {
+        var coin = UiElements.Box(parent, name, anchor, new Vector2(96f, 96f));
+        UiElements.Panel(coin, Gold, cornerRadius: 48f, shadow: true);
+        if (tag) coin.Tag = GameConstants.GameTags.ClaimPoint;
+        return RectTransform.Of(coin);
+    }
+
+    private static void BuildUpcomingTool(GameObject screen, RewardUiPanel panel)
+    {
+        var group = panel.upComingGroup = UiElements.Box(screen, "UpcomingTool", new Vector2(0.5f, 0.36f), new Vector2(900f, 420f));
+        panel.upComingToolTransform = RectTransform.Of(group);
+        UiElements.Panel(group, UiElements.Cream, cornerRadius: 50f, shadow: true);
+        UiElements.Label(UiElements.Box(group, "Heading", new Vector2(0.5f, 0.87f), new Vector2(800f, 80f)), "Text", GameTexts.Text("NEXT_TOOL"), 56f, UiElements.Rose);
+        panel.upComingToolImage = UiElements.Box(group, "Thumbnail", new Vector2(0.2f, 0.5f), new Vector2(200f, 200f)).AddComponent<Image>();
+        panel.upComingToolName = UiElements.Label(UiElements.Box(group, "Name", new Vector2(0.62f, 0.6f), new Vector2(540f, 100f)), "Text", "", 70f, UiElements.Plum);
+        var track = UiElements.Box(group, "Progress", new Vector2(0.62f, 0.36f), new Vector2(520f, 52f));
+        UiElements.Panel(track, Track, cornerRadius: 26f);
+        var fill = UiElements.Fill(track, "Fill");
+        UiElements.Panel(fill, UiElements.Mint, cornerRadius: 26f);
+        var slider = panel.upComingToolProgressBar = track.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = RectTransform.Of(fill);
+        slider.SetValueWithoutNotify(0f);
+        panel.upComingToolPercentage = UiElements.Label(UiElements.Box(group, "Percentage", new Vector2(0.62f, 0.16f), new Vector2(300f, 80f)), "Text", "0%", 56f, UiElements.Plum);
+        group.SetActive(false);
+    }
+
+    private static void BuildButtons(GameObject screen, RewardUiPanel panel)
+    {
+        var tripled = panel.collectDoubleButton = UiElements.Button(screen, "CollectDoubleButton", "0", new Vector2(0.5f, 0.22f), UiElements.Rose);
+        panel.collectDoubleRewardText = tripled.GetComponentInChildren<Text>(includeInactive: true);
+        var icon = UiElements.Box(tripled.GameObject, "VideoIcon", new Vector2(0.14f, 0.5f), new Vector2(96f, 96f));
+        icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
+        var times = UiElements.Box(tripled.GameObject, "Times3", new Vector2(0.86f, 0.5f), new Vector2(110f, 90f));
+        UiElements.Label(times, "Text", "x3", 56f, Color.White);
+        panel.collectNormaButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.11f), UiElements.Mint));
+        panel.tapToContinueButton = UiElements.Button(screen, "TapToContinueButton", GameTexts.Text("TAP_TO_CONTINUE"), new Vector2(0.5f, 0.16f), UiElements.Rose);
+        panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.16f), UiElements.Rose);
+        foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
+            button.GameObject.SetActive(false);
+    }
+
+    private static Button Small(Button button)
+    {
+        RectTransform.Of(button.GameObject).SizeDelta = new Vector2(420f, 130f);
+        return button;
+    }
+}

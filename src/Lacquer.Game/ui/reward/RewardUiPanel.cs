@@ -1,0 +1,220 @@
+using System.Numerics;
+using Lacquer.Engine.Audio;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Audio;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Customers;
+using Lacquer.Game.Economy;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Ui.Reward;
+
+/// <summary>
+/// The level-end reward screen: how the customer felt about each activity, the coins counted up, the tripled
+/// reward for a video from sales day 3, the progress towards the next tool and the unlock celebration. The
+/// level's coins are paid exactly once, by whichever way the player leaves.
+/// </summary>
+public sealed partial class RewardUiPanel : UiScreen
+{
+    public const float ButtonsDelay = 1f;
+    public const float NormalButtonDelay = 3f;
+    public const float NextButtonDelay = 1f;
+    public const float ScoreBarSeconds = 0.5f;
+    public const int FirstVideoSalesDay = 3;
+    public const int RushHourMainMood = 4;
+
+    public Button? collectDoubleButton;
+    public Button? collectNormaButton;
+    public Button? tapToContinueButton;
+    public Button? nextButton;
+    public Text? collectDoubleRewardText;
+
+    public Image? girlShot;
+    public GameObject? nailScreenshot;
+    public GameObject? activitiesPanel;
+    public GameObject? rushHourUI;
+    public GameObject? Avatar;
+
+    public GameObject? unlockToolDialogue;
+    public RectTransform? whiteShineEffect;
+    public RectTransform? yellowShineEffect;
+    public Image? unlockedTool;
+    public Text? unlockedToolName;
+    public RectTransform? titleHeader;
+    public GameObject? normalRewardButtonForUnlockScreen;
+    public RectTransform? claimButton;
+    public UiConfetti? confetti;
+
+    public RectTransform? upComingToolTransform;
+    public Text? upComingToolName;
+    public Text? upComingToolPercentage;
+    public GameObject? upComingGroup;
+    public Image? upComingToolImage;
+    public Slider? upComingToolProgressBar;
+    public float upComingToolProgressIncrementTime = 3f;
+
+    public Text? coinBottomPanelText;
+    public Text? goldTitle;
+    public Color goldDoubleTextColor = new(0.85f, 0.55f, 0.1f);
+    public Color normalColor = new(0.36f, 0.2f, 0.32f);
+    public float goldIncrementDuration = 3f;
+    public AudioClip? toolUnlockedSoundEffect;
+
+    public Image? mainEmoji;
+    public List<GameCompleteActivity> activities = new();
+    public Text? rewardCoins;
+    public Text? topPanelText;
+    public CanvasGroup? rewardBottomPanel;
+    public Image? rewardProgressBar;
+    public Image? progressBarEmoji;
+    public GameObject? coinsPanel;
+    public Image[] popupEmojis = Array.Empty<Image>();
+
+    /// <summary>Where the level's coins start their flight.</summary>
+    public RectTransform? claimPoint;
+
+    private bool _isToolUnlocked;
+    private UnlockItemData? _currentUnlockTool;
+    private Vector2 upcomingToolInitialPos;
+    public int coinsToAdd;
+    public int bonusCoins;
+    public int levelNum;
+    public bool isOnNextScreen;
+
+    // Once per level: the coins are paid, tripled, and the screen moved past its collect buttons.
+    private bool _paid;
+    private bool _tripled;
+    private bool _continued;
+
+    /// <summary>The sales day of the level; from day 3 the tripled reward is offered.</summary>
+    public Func<int> CurrentSalesDay { get; set; } = static () => GameManager.InstanceIfAny?.currentSalesDay ?? 1;
+
+    /// <summary>Counts the level towards the gift box; true when the gift box opens now.</summary>
+    public Func<bool> CountLevelTowardsGiftBox { get; set; } = static () => GameManager.InstanceIfAny?.CountLevelTowardsGiftBox() ?? false;
+
+    public bool IsToolUnlocked => _isToolUnlocked;
+    public UnlockItemData? CurrentUnlockTool => _currentUnlockTool;
+    public bool IsPaid => _paid;
+
+    protected override void Awake()
+    {
+        var hub = UiManager.Instance;
+        hub.OnPlayLevelButtonPress += OnPlayButtonClicked;
+        hub.OnCollectRewardButtonPress += Reset;
+        hub.OnLevelComplete += OnLevelComplete;
+        hub.OnSelfPortraitTaken += ShowScreenshot;
+        hub.OnRewardDoubleCallBack += OnDoubleRewardVideoCallback;
+        hub.OnTotalActivitiesReceivedFromCustomer += AdjustActivitiesUI;
+        if (collectNormaButton != null) collectNormaButton.OnClick += OnCollectRewardButtonPress;
+        if (collectDoubleButton != null) collectDoubleButton.OnClick += OnCollectDoubleRewardButtonPress;
+        if (tapToContinueButton != null) tapToContinueButton.OnClick += OnTapToContinueButtonPress;
+        if (nextButton != null) nextButton.OnClick += OnNextButtonPress;
+        if (upComingToolTransform != null) upcomingToolInitialPos = upComingToolTransform.AnchoredPosition;
+        toolUnlockedSoundEffect ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.ToolUnlocked);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UiManager.InstanceIfAny is not { } hub) return;
+        hub.OnPlayLevelButtonPress -= OnPlayButtonClicked;
+        hub.OnCollectRewardButtonPress -= Reset;
+        hub.OnLevelComplete -= OnLevelComplete;
+        hub.OnSelfPortraitTaken -= ShowScreenshot;
+        hub.OnRewardDoubleCallBack -= OnDoubleRewardVideoCallback;
+        hub.OnTotalActivitiesReceivedFromCustomer -= AdjustActivitiesUI;
+    }
+
+    public void OnLevelComplete(int level)
+    {
+        CancelPending();
+        coinsToAdd = 0;
+        bonusCoins = 0;
+        _paid = _tripled = _continued = _isToolUnlocked = false;
+        _currentUnlockTool = null;
+        SetCoinTexts(0);
+        if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
+        if (rewardProgressBar != null) rewardProgressBar.FillAmount = 0f;
+        if (topPanelText != null) topPanelText.Value = GameTexts.Text("REWARD");
+        nextButton?.GameObject.SetActive(false);
+        upComingGroup?.SetActive(false);
+        unlockToolDialogue?.SetActive(false);
+
+        Show();
+        levelNum = level;
+        isOnNextScreen = false;
+        bool feedback = GameManager.InstanceIfAny?.enableCustomerFeedback ?? true;
+        rewardBottomPanel?.GameObject.SetActive(feedback);
+        coinsPanel?.SetActive(!feedback);
+        SetActivityEmojis();
+        collectNormaButton?.GameObject.SetActive(false);
+        collectDoubleButton?.GameObject.SetActive(false);
+        tapToContinueButton?.GameObject.SetActive(false);
+
+        bool rushHour = IsRushHour;
+        rushHourUI?.SetActive(rushHour);
+        Avatar?.SetActive(!rushHour);
+        nailScreenshot?.SetActive(!rushHour);
+        activitiesPanel?.SetActive(!rushHour);
+        // The show animation hands over to the score once the screen has faded in.
+        Invoke(StartFillingProgressBar, DefaultFadeSeconds, nameof(StartFillingProgressBar));
+    }
+
+    public void OnPlayButtonClicked() => Hide();
+
+    public void ShowScreenshot(Sprite picture)
+    {
+        if (girlShot != null) girlShot.Sprite = picture;
+    }
+
+    /// <summary>Hides every row, then gives row j the thumbnail of the customer's j-th activity.</summary>
+    public void AdjustActivitiesUI(IReadOnlyList<ToolData> requests)
+    {
+        for (int i = 0; i < activities.Count; i++)
+        {
+            bool used = i < requests.Count;
+            activities[i].GameObject.SetActive(used);
+            if (used) activities[i].Initialize(ToolThumbnails.For(requests[i].ToolName));
+        }
+    }
+
+    public void Reset()
+    {
+        CancelPending();
+        _isToolUnlocked = false;
+        _currentUnlockTool = null;
+        if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
+        coinsPanel?.SetActive(false);
+        if (upComingToolTransform != null) upComingToolTransform.AnchoredPosition = upcomingToolInitialPos;
+        Hide();
+    }
+
+    private static bool IsRushHour => GameManager.InstanceIfAny?.CheckIfRushHourLevel() ?? false;
+
+    private static FacialExpressionsHandler? Mood => FacialExpressionsHandler.Instance;
+
+    private float AverageScore => Mood?.GetAverageScore() ?? RewardArithmetic.BestScore;
+
+    private static Sprite EmojiFor(int mood) => Mood?.GetEmoji(mood) ?? RewardPictures.Face(mood);
+
+    private void SetActivityEmojis()
+    {
+        var emoji = EmojiFor(IsRushHour ? RushHourMainMood : RewardArithmetic.MainEmojiMood(AverageScore));
+        if (mainEmoji != null) mainEmoji.Sprite = emoji;
+        if (progressBarEmoji != null) progressBarEmoji.Sprite = emoji;
+        foreach (var popup in popupEmojis) popup.Sprite = emoji;
+        // Rush hour has no scores, and the rows may outnumber them.
+        var scores = Mood?.ActivitiesScores;
+        int rows = Math.Min(activities.Count, scores?.Count ?? 0);
+        for (int i = 0; i < rows; i++) activities[i].SetEmoji(EmojiFor(scores![i]));
+    }
+
+    private static void Click()
+    {
+        SoundManager.PlayButtonClick();
+        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
+    }
+}
