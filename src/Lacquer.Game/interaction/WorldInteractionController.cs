@@ -54,7 +54,7 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
     {
         objectPicker?.Interact();
         objectClicker?.Interact();
-        targetObject = AlwaysDragSpecificObject ? AlwaysConnectedObject : objectPicker?.GetPickable() as Component is { } picked ? picked.GameObject : null;
+        targetObject = AlwaysDragSpecificObject ? AlwaysConnectedObject : PickedObject();
         objectDragger?.SetDraggable(targetObject);
         tapPoint = position;
         if (targetObject == null || PressCamera is not { } camera) return;
@@ -71,6 +71,9 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
         objectDropper?.Interact();
         ResetInteractables();
     }
+
+    // A pickable that is not a scene component has no object to drag.
+    private GameObject? PickedObject() => objectPicker?.GetPickable() is Component picked ? picked.GameObject : null;
 
     private Camera? PressCamera => mainCamera != null ? mainCamera : mainCamera = Camera.Main;
 

@@ -38,6 +38,22 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void WithoutABoundToolOnlyAPressOnTheToolDragsIt()
+    {
+        using var stage = new InteractionStage();
+        stage.Controller.SwitchWorldInteractionToPickableTapAndDrag();
+        stage.Press(new Vector3(-3f, 0f, -3f));
+        stage.DragTo(new Vector3(-1f, 0f, -1f));
+        stage.Release();
+        Assert.Equal(ToolStart, stage.Tool.Transform.Position);
+
+        stage.Press(Vector3.Zero);
+        Assert.Same(stage.Tool.GameObject, stage.Controller.GetPickedObject());
+        stage.DragTo(new Vector3(1f, 0f, 2f));
+        AssertNear(ToolStart + new Vector3(1f, 0f, 2f), stage.Tool.Transform.Position);
+    }
+
+    [Fact]
     public void DragIntoAForbiddenAreaStopsJustOutsideIt()
     {
         using var stage = new InteractionStage();
