@@ -42,7 +42,7 @@ public static class GameTexts
         table.AddJson(reader.ReadToEnd(), EnglishFile + " (built in)");
     }
 
-    internal static string DeviceLanguage()
+    private static string DeviceLanguage()
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {

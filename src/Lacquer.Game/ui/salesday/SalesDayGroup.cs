@@ -27,10 +27,13 @@ public sealed class SalesDayGroup : Component
     public Func<int, bool> UnlocksToolAt { get => _unlocksToolAt ?? ToolUnlocksAt; set => _unlocksToolAt = value; }
     private Func<int, bool>? _unlocksToolAt;
 
+    /// <summary>The level being played; when unset, the game manager's.</summary>
+    public Func<int>? CurrentLevel { get; set; }
+
     public void CheckSalesDay(SaleDay day)
     {
         foreach (var slot in saleDayUi) slot.Reset();
-        int current = GameManager.InstanceIfAny?.currentCustomerNo ?? day.salesDayFirstCustomerNo;
+        int current = CurrentLevel?.Invoke() ?? GameManager.InstanceIfAny?.currentCustomerNo ?? day.salesDayFirstCustomerNo;
         int i = 0;
         var authored = AuthoredCustomers;
         foreach (var customer in authored)
