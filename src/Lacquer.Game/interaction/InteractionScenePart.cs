@@ -1,6 +1,8 @@
 using Lacquer.Content;
+using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 using static Lacquer.Game.Core.GameConstants.GameLayers;
+using static Lacquer.Game.Core.GameConstants.GameTags;
 
 namespace Lacquer.Game.Interaction;
 
@@ -26,6 +28,25 @@ public static class InteractionScenePart
         var controller = holder.AddComponent<WorldInteractionController>();
         controller.UseDetachedMovement = true;
         controller.draggableLayerMask = surface;
+        AddToolTarget(scene);
         return controller;
+    }
+
+    /// <summary>
+    /// The point tools turn toward is the salon's "ToolGlobalTarget"; for work on the back of the hand it moves
+    /// toward the wrist as far as the tools' resting point does.
+    /// </summary>
+    private static void AddToolTarget(Scene scene)
+    {
+        var target = scene.FindWithTag(ToolGlobalTarget);
+        if (target == null)
+        {
+            target = scene.Create(ToolGlobalTarget);
+            target.Tag = ToolGlobalTarget;
+            target.Transform.Position = SalonPoints.ToolGlobalTarget;
+        }
+        var mover = target.AddComponent<ToolStateTargetController>();
+        mover.targetPositionForNailActivities = target.Transform.Position;
+        mover.targetPositionForHandActivities = target.Transform.Position + (SalonPoints.ToolTargetHand - SalonPoints.ToolTargetNails);
     }
 }
