@@ -28,6 +28,11 @@ public static class GameplayScene
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
         new("cutting", Activities.Cutting.CuttingScenePart.AddTo),
+        new("particle feedback", static scene => Interaction.Feedback.FeedbackScenePart.AddTo(scene)),
+        new("filing", Activities.Filing.FilingScenePart.AddTo),
+        new("cuticles", static scene => Activities.Cuticles.CuticlesScenePart.AddTo(scene)),
+        new("hair trimming", Activities.Hair.HairScenePart.AddTo),
+        new("buffing and polish removal", Activities.Buffing.BuffingScenePart.AddTo),
         new("painting", Painting.PaintingScenePart.AddTo),
         new("menus", Ui.Menus.MenusScenePart.AddTo),
     };

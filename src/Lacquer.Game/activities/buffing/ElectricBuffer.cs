@@ -1,0 +1,156 @@
+using Lacquer.Engine.Audio;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Painting;
+using Lacquer.Engine.Particles;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Audio;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Interaction;
+using Lacquer.Game.Interaction.Feedback;
+using Lacquer.Services.Haptics;
+
+namespace Lacquer.Game.Activities.Buffing;
+
+/// <summary>
+/// The electric buffer: pressed, its head spins and its stroke painter shines the buffing layer; on a nail it
+/// turns with the stroke and buzzes; it throws nail scraps whenever its own layer's coverage jumps.
+/// </summary>
+public sealed class ElectricBuffer : Component
+{
+    public const float NailRadius = 1f, PraiseEverySeconds = 5f;
+
+    public Transform? paintTip;
+    public StrokePainter? strokePainter;
+    public int paintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public RotateWithInertia? bufferRotator;
+    public ToolSwipeBasedRotation? electricBufferSwipeRotator;
+    public ToolScreenBasedRotation? screenBasedRotation;
+    public float screenBasedRotationEnableDelay = 4f;
+    public ParticleEmitter? nailScrapsParticleSystem;
+    /// <summary>Coverage gain between two reports, in percentage points, that throws scraps.</summary>
+    public float nailBuffRequiredDelta = 0.2f;
+    public AudioClip? bufferSoundEffect;
+    public float swipeTime, swipeWait;
+    public float currentNailBuffedPercentage;
+    public bool isRubbing;
+    public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.7f, 0.4f);
+
+    public int ScrapBursts { get; private set; }
+
+    private readonly Collider[] overlappedColliders = new Collider[1];
+    private UiManager? _hub;
+    private NailCoverageMeter? _meter;
+
+    protected override void Awake()
+    {
+        paintTip ??= Transform.Find(Content.Models.ToolModels.TipName) ?? Transform;
+        strokePainter ??= GetComponent<StrokePainter>();
+        bufferRotator ??= GetComponentInChildren<RotateWithInertia>();
+        electricBufferSwipeRotator ??= GetComponent<ToolSwipeBasedRotation>();
+        screenBasedRotation ??= GetComponent<ToolScreenBasedRotation>();
+    }
+
+    protected override void OnEnable()
+    {
+        _hub = UiManager.Instance;
+        _hub.OnActivityCompleted += StopPainting;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hub != null) _hub.OnActivityCompleted -= StopPainting;
+        _hub = null;
+        ListenTo(null);
+        GameHaptics.StopContinuous();
+        ToolFeedback.StopLoop(bufferSoundEffect);
+    }
+
+    protected override void Start()
+    {
+        swipeTime = swipeWait = 0f;
+        if (strokePainter != null) strokePainter.Enabled = false;
+        if (screenBasedRotation != null) screenBasedRotation.Enabled = false;
+        ToolFeedback.ResetMood(ActivityIdentifier.NailBuffer);
+        Invoke(EnableScreenBasedRotation, screenBasedRotationEnableDelay);
+    }
+
+    public void EnableScreenBasedRotation()
+    {
+        ToolStateTargetController.Find(World)?.SetToolStateTargetPosition(TargetPositionType.NailActivity);
+        if (screenBasedRotation != null) screenBasedRotation.Enabled = true;
+    }
+
+    private void StopPainting(ToolData activity)
+    {
+        if (strokePainter != null) strokePainter.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        ListenTo(BufferMeter());
+        var pointer = World.Pointer;
+        if (!UiSystem.Of(World).IsPointerOverUi)
+        {
+            if (pointer.WentDown) SetWorking(true);
+            else if (pointer.WentUp) SetWorking(false);
+        }
+        var tip = paintTip ?? Transform;
+        bool onNail = pointer.IsDown && PhysicsWorld.Of(World).OverlapSphereNonAlloc(tip.Position, NailRadius, overlappedColliders, paintableMeshesLayerMask) > 0;
+        isRubbing = onNail;
+        if (electricBufferSwipeRotator != null) electricBufferSwipeRotator.IsAllowedToRotateWithMovement = onNail;
+        if (!onNail)
+        {
+            GameHaptics.StopContinuous();
+            return;
+        }
+        GameHaptics.StartContinuous(Haptics);
+        swipeTime += World.Time.DeltaTime;
+        if (swipeTime < swipeWait) return;
+        ToolFeedback.Praise(ActivityIdentifier.NailBuffer);
+        swipeTime = 0f;
+        swipeWait = PraiseEverySeconds;
+    }
+
+    private void SetWorking(bool on)
+    {
+        UiManager.InstanceIfAny?.RaiseOnCameraFocus(on);
+        if (bufferRotator != null) bufferRotator.enableRotation = on;
+        if (strokePainter != null) strokePainter.Enabled = on;
+        if (on) ToolFeedback.StartLoop(bufferSoundEffect);
+        else ToolFeedback.StopLoop(bufferSoundEffect);
+    }
+
+    /// <summary>A coverage report of the buffing layer, in percent.</summary>
+    public void OnPercentageUpdate(float percent)
+    {
+        if (percent - currentNailBuffedPercentage > nailBuffRequiredDelta && nailScrapsParticleSystem != null)
+        {
+            nailScrapsParticleSystem.Stop(clear: false);
+            nailScrapsParticleSystem.Play();
+            ScrapBursts++;
+        }
+        currentNailBuffedPercentage = percent;
+    }
+
+    // Only the buffing layer's own meter: the removal layer may still be counting on the same hand.
+    private NailCoverageMeter? BufferMeter()
+    {
+        if (_meter != null && _meter.IsActiveAndEnabled) return _meter;
+        var set = GameManager.InstanceIfAny?.nailSetSpawned;
+        var meters = set != null ? set.GetComponentsInChildren<NailCoverageMeter>() : World.FindObjectsOfType<NailCoverageMeter>();
+        foreach (var meter in meters)
+            if (meter.activity == ActivityType.NailBuffer) return meter;
+        return null;
+    }
+
+    private void ListenTo(NailCoverageMeter? meter)
+    {
+        if (meter == _meter) return;
+        if (_meter != null) _meter.OnPercentageUpdate -= OnPercentageUpdate;
+        _meter = meter;
+        if (_meter != null) _meter.OnPercentageUpdate += OnPercentageUpdate;
+    }
+}

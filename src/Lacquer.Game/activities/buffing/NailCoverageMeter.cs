@@ -1,0 +1,81 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Painting;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Scenes;
+
+namespace Lacquer.Game.Activities.Buffing;
+
+/// <summary>
+/// Measures how much of a nail layer a rubbing tool has worked (texels whose alpha reaches the threshold over all
+/// texels of the layer's nails), reports it every frame while its own activity runs, and finishes that activity
+/// once, when the share is strictly above <see cref="CompletionPercent"/>.
+/// </summary>
+public sealed class NailCoverageMeter : Component
+{
+    public const float CompletionPercent = 99.2f;
+
+    public ActivityType activity = ActivityType.NailBuffer;
+
+    /// <summary>The coverage in percent, each frame while tracking; only this meter's listeners hear it.</summary>
+    public event Action<float>? OnPercentageUpdate;
+
+    public float Percentage { get; private set; }
+    public bool Completed { get; private set; }
+    public bool IsTracking { get; private set; }
+
+    private TexelCounter _counter = new();
+    private UiManager? _hub;
+
+    /// <summary>Counts the alpha of <paramref name="texture"/> toward this meter.</summary>
+    public void Watch(PaintableTexture texture)
+    {
+        _counter.Unwatch(texture);
+        _counter.Watch(texture);
+    }
+
+    // A spawned copy counts its own nails, not the template's.
+    protected override void Awake() => _counter = new TexelCounter();
+
+    /// <summary>Share of the layer worked, 0..1; a layer with nothing to work counts as done.</summary>
+    public float Fraction => _counter.CoveredCount == 0 ? 1f : _counter.CountOf(TexelChannel.Alpha) / (float)_counter.CoveredCount;
+
+    protected override void OnEnable()
+    {
+        _hub = UiManager.Instance;
+        _hub.OnActivityStarted += ActivityStarted;
+        _hub.OnActivityCompleted += ActivityCompleted;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hub != null)
+        {
+            _hub.OnActivityStarted -= ActivityStarted;
+            _hub.OnActivityCompleted -= ActivityCompleted;
+        }
+        _hub = null;
+        IsTracking = false;
+    }
+
+    private void ActivityStarted(ToolData started, int level)
+    {
+        IsTracking = started.currentActivityType == activity;
+        if (IsTracking) Completed = false;
+    }
+
+    private void ActivityCompleted(ToolData finished) => IsTracking = false;
+
+    protected override void LateUpdate()
+    {
+        if (!IsTracking || Completed) return;
+        Percentage = Fraction * 100f;
+        Core.Level.SafeEvents.Raise(nameof(OnPercentageUpdate), OnPercentageUpdate, Percentage);
+        if (ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(Percentage > CompletionPercent ? 1f : Fraction);
+        if (Percentage <= CompletionPercent) return;
+        Completed = true;
+        IsTracking = false;
+        GameManager.InstanceIfAny?.RaiseOnActivityFinish();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Physics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Interaction;
+using Lacquer.Game.Interaction.Feedback;
+
+namespace Lacquer.Game.Activities.Buffing;
+
+/// <summary>
+/// The cotton pad: held on a nail it wipes the old polish off, squashing toward the way it moves, rubbing audibly
+/// and praising the player now and then.
+/// </summary>
+public sealed class NailRemover : Component
+{
+    public const float NailRadius = 1f, WipeRadius = 0.7f;
+    public const float HeldPress = 60f, RubbingPress = 100f, PraiseEverySeconds = 5f;
+    public const int PushForward = 0, PushRight = 1, Pressed = 2, PushLeft = 3, PushBack = 4;
+
+    /// <summary>The pad's shapes by index, as the content names them.</summary>
+    public IReadOnlyList<string> shapeNames = Content.Models.ToolModels.CottonPadShapes;
+    public BlendShapeWeights? CottonPadSkinMeshWithBlendShapes;
+    public Transform? PaintTip;
+    public int PaintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public InteractableEntity? interactableEntity;
+    public float BlendSpeed = 1f;
+    public float MaximumBlendingToUse = 50f;
+    public AudioClip? removerRubSoundEffect, removerHoldSoundEffect, removerReleaseSoundEffect;
+    public bool isRubbing;
+    public float swipeTime, swipeWait;
+    public bool ContiniousHapticRunning;
+    public Vector3 previousFramePosition, thisFramePosition, movementVector;
+
+    /// <summary>Whether the pad wipes; off once any activity completes.</summary>
+    public bool painterOn = true;
+
+    private readonly Collider[] _nearby = new Collider[1];
+    private UiManager? _hub;
+
+    protected override void Awake()
+    {
+        interactableEntity ??= GetComponent<InteractableEntity>();
+        PaintTip ??= Transform.Find(Content.Models.ToolModels.TipName) ?? Transform;
+        CottonPadSkinMeshWithBlendShapes ??= GetComponentInChildren<BlendShapeWeights>();
+    }
+
+    protected override void OnEnable()
+    {
+        _hub = UiManager.Instance;
+        _hub.OnActivityCompleted += StopPainting;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hub != null) _hub.OnActivityCompleted -= StopPainting;
+        _hub = null;
+        ToolFeedback.StopLoop(removerRubSoundEffect);
+    }
+
+    protected override void Start()
+    {
+        swipeTime = swipeWait = 0f;
+        previousFramePosition = thisFramePosition = Transform.Position;
+        ToolFeedback.ResetMood(ActivityIdentifier.NailRemover);
+    }
+
+    private void StopPainting(ToolData activity) => painterOn = false;
+
+    protected override void Update()
+    {
+        previousFramePosition = thisFramePosition;
+        thisFramePosition = Transform.Position;
+        movementVector = thisFramePosition - previousFramePosition;
+        var pointer = World.Pointer;
+        var ui = UiSystem.Of(World);
+        if (pointer.WentDown && !ui.IsPointerOverUi)
+        {
+            Game.Audio.SoundManager.Play(removerHoldSoundEffect);
+            UiManager.InstanceIfAny?.RaiseOnCameraFocus(true);
+        }
+        else if (pointer.WentUp && !ui.IsPointerOverUi)
+        {
+            Game.Audio.SoundManager.Play(removerReleaseSoundEffect);
+            UiManager.InstanceIfAny?.RaiseOnCameraFocus(false);
+        }
+        float dt = World.Time.DeltaTime;
+        BlendToward(Pressed, pointer.IsDown ? HeldPress : 0f, dt);
+        var tip = PaintTip ?? Transform;
+        bool onNail = pointer.IsDown && PhysicsWorld.Of(World).OverlapSphereNonAlloc(tip.Position, NailRadius, _nearby, PaintableMeshesLayerMask) > 0;
+        if (!onNail)
+        {
+            ApplyDirectionalShapes(Vector3.Zero, dt);
+            ContiniousHapticRunning = false;
+            return;
+        }
+        BlendToward(Pressed, RubbingPress, dt);
+        ApplyDirectionalShapes(movementVector, dt);
+        if (painterOn) WipeBetween(tip.Position - movementVector, tip.Position);
+        swipeTime += dt;
+        if (swipeTime < swipeWait) return;
+        ToolFeedback.Praise(ActivityIdentifier.NailRemover);
+        swipeTime = 0f;
+        swipeWait = PraiseEverySeconds;
+    }
+
+    private PolishRemovalSurface? _surface;
+
+    private void WipeBetween(Vector3 from, Vector3 to)
+    {
+        if (_surface == null || !_surface.IsActiveAndEnabled)
+        {
+            var set = GameManager.InstanceIfAny?.nailSetSpawned;
+            _surface = set != null ? set.GetComponentInChildren<PolishRemovalSurface>() : World.FindObjectOfType<PolishRemovalSurface>();
+        }
+        _surface?.Wipe(from, to, WipeRadius);
+    }
+
+    private void ApplyDirectionalShapes(Vector3 movement, float dt)
+    {
+        var direction = MathUtil.SafeNormalize(new Vector3(movement.X, 0f, movement.Z));
+        // The pad squashes away from the way it is pushed: content shape 0 leans toward −Z, 4 toward +Z.
+        BlendToward(PushBack, direction.Z > 0f ? MaximumBlendingToUse : 0f, dt);
+        BlendToward(PushForward, direction.Z < 0f ? MaximumBlendingToUse : 0f, dt);
+        BlendToward(PushRight, direction.X > 0f ? MaximumBlendingToUse : 0f, dt);
+        BlendToward(PushLeft, direction.X < 0f ? MaximumBlendingToUse : 0f, dt);
+        if (direction != Vector3.Zero)
+        {
+            ToolFeedback.StartLoop(removerRubSoundEffect);
+            isRubbing = ContiniousHapticRunning = true;
+            return;
+        }
+        ToolFeedback.StopLoop(removerRubSoundEffect);
+        isRubbing = ContiniousHapticRunning = false;
+    }
+
+    private void BlendToward(int shape, float target, float dt)
+    {
+        var weights = CottonPadSkinMeshWithBlendShapes;
+        if (weights == null || shape >= shapeNames.Count) return;
+        var name = shapeNames[shape];
+        weights.Set(name, MathUtil.Lerp(weights.Get(name), target, dt * BlendSpeed));
+    }
+}

@@ -1,0 +1,65 @@
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+
+namespace Lacquer.Game.Activities.Buffing;
+
+/// <summary>
+/// The three-star bar of polish removal: it drains while the pad rubs, takes the third star at 0.58 and the second
+/// at 0.36, and stops at 0.1, so the last star always stays.
+/// </summary>
+public sealed class StarsBar : Component
+{
+    public const float ThirdStarAt = 0.58f, SecondStarAt = 0.36f, Floor = 0.1f;
+
+    public float depletionSpeed = 0.02f;
+    public NailRemover? nailRemoverTool;
+    public int starsLeft = 3;
+    public GameObject?[] stars = new GameObject?[3];
+    public GameObject?[] starGoneEffect = new GameObject?[3];
+    public Slider? starSlider;
+    public bool _shouldStart;
+
+    /// <summary>The bar's value, 0..1, with or without an interface slider.</summary>
+    public float Value { get; private set; } = 1f;
+
+    public int GetStarsLeft() => starsLeft;
+
+    /// <summary>Starts the bar for the current removal tool (taken from the game manager's tool when none is set).</summary>
+    public void StartStarsBar()
+    {
+        Log.Info("Start Removing");
+        _shouldStart = true;
+        SetValue(1f);
+        starsLeft = 3;
+        var tool = GameManager.InstanceIfAny?.customerToolRequest;
+        if (tool != null && tool.GetComponentInChildren<NailRemover>() is { } remover) nailRemoverTool = remover;
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i]?.SetActive(true);
+            starGoneEffect[i]?.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!_shouldStart || nailRemoverTool == null || !nailRemoverTool.isRubbing) return;
+        if (Value <= ThirdStarAt && starsLeft == 3) LoseStar(2);
+        if (Value <= SecondStarAt && starsLeft == 2) LoseStar(1);
+        if (Value > Floor) SetValue(Math.Max(Floor, Value - depletionSpeed * World.Time.DeltaTime));
+    }
+
+    private void LoseStar(int index)
+    {
+        starsLeft--;
+        stars[index]?.SetActive(false);
+        starGoneEffect[index]?.SetActive(true);
+    }
+
+    private void SetValue(float value)
+    {
+        Value = value;
+        if (starSlider != null) starSlider.Value = value;
+    }
+}

@@ -1,0 +1,42 @@
+using Lacquer.Content;
+using Lacquer.Content.Audio;
+using Lacquer.Content.Models;
+using Lacquer.Engine.Core;
+
+namespace Lacquer.Game.Activities.Filing;
+
+/// <summary>Filing in the gameplay scene: the file template gets its <see cref="Filer"/>, every nail set its filing guide.</summary>
+public static class FilingScenePart
+{
+    public const string FileKey = "Tool_NailFiler";
+
+    /// <summary>The file's blend rates (per second): a couple of seconds between nails, about a second's push to reach the nail.</summary>
+    public const float TravelDamping = 3f, ForwardSpeed = 2f;
+
+    public static void AddTo(Scene scene)
+    {
+        var catalogue = TemplateCatalogue.Instance;
+        if (catalogue.Resolve(FileKey) is { } file) EquipFile(file, SoundCatalogue.Load());
+        foreach (var shape in NailShape.Choosable)
+            if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipGuide(set);
+    }
+
+    public static Filer EquipFile(GameObject file, SoundCatalogue? sounds = null)
+    {
+        if (file.GetComponent<MeshDeformer>() == null) file.AddComponent<MeshDeformer>();
+        var filer = file.GetComponent<Filer>() ?? file.AddComponent<Filer>();
+        filer.MovementDampingAmountCloseToTheNail = TravelDamping;
+        filer.FilingForwardSpeed = ForwardSpeed;
+        filer.nailFileSoundEffect = sounds?.Clip(SoundNames.FileRaspLoop);
+        return filer;
+    }
+
+    public static NailFilingGuide? EquipGuide(GameObject nailSet)
+    {
+        var node = nailSet.Transform.Find(NailSetModel.FilingGuide);
+        if (node == null) return null;
+        var guide = node.GameObject.GetComponent<NailFilingGuide>() ?? node.GameObject.AddComponent<NailFilingGuide>();
+        guide.CollectChildrenAsPoints();
+        return guide;
+    }
+}

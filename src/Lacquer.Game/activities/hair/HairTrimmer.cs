@@ -1,0 +1,157 @@
+using System.Numerics;
+using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Particles;
+using Lacquer.Engine.Physics;
+using Lacquer.Game.Activities.Cuticles;
+using Lacquer.Game.Audio;
+using Lacquer.Game.Core;
+using Lacquer.Game.Interaction;
+using Lacquer.Game.Interaction.Feedback;
+using Lacquer.Services.Haptics;
+
+namespace Lacquer.Game.Activities.Hair;
+
+/// <summary>
+/// The electric trimmer: while the finger is down, the head is over a hair patch and the drag goes up the hand, it
+/// trims every strand under its comb, buzzing and throwing clippings.
+/// </summary>
+public sealed class HairTrimmer : Component
+{
+    public const float FastDamping = 99f, PraiseEverySeconds = 4f;
+    /// <summary>How far above and below the patch the comb takes strands, world units.</summary>
+    public const float TrimDepth = 0.4f;
+
+    public static readonly int ActionParameter = Animator.StringToHash("Action");
+
+    public Transform? detectionTip;
+    public float detectionRadius = 0.25f;
+    public float detectionRange = 10f;
+    public int hairAreaLayerMask = 1 << GameConstants.GameLayers.HairAreaLayer;
+    public float returnRateToFastSpeed = 1f;
+    public UpwardStroke stroke = new();
+    public Animator? trimmerAnimator;
+    public ParticleEmitter? trimmerHairParticleSystem;
+    public InteractableEntity? interactableEntity;
+    public BoxCollider? trimCollider;
+    public AudioClip? trimmerSoundEffect;
+    public float swipeTime, swipeWait;
+    public bool particleCollisionThisFrame;
+    public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.6f, 0.7f);
+
+    public bool IsOverHair { get; private set; }
+    public bool IsTrimming { get; private set; }
+
+    private RaycastHit _hairHit;
+    private HandHairManager? _hair;
+
+    protected override void Awake()
+    {
+        interactableEntity ??= GetComponent<InteractableEntity>();
+        trimCollider ??= GetComponent<BoxCollider>();
+        detectionTip ??= Transform.Find(Content.Models.ToolModels.TipName) ?? Transform;
+        trimmerAnimator ??= GetComponentInChildren<Animator>();
+    }
+
+    protected override void Start()
+    {
+        swipeTime = swipeWait = 0f;
+        stroke.AlignWith(GameManager.InstanceIfAny?.nailSetSpawned?.Transform);
+        stroke.Reset(Transform.Position);
+        ToolFeedback.ResetMood(ActivityIdentifier.HairTrimmer);
+        ToolStateTargetController.Find(World)?.SetToolStateTargetPosition(TargetPositionType.HandActivity);
+        if (trimCollider != null) trimCollider.Enabled = false;
+    }
+
+    protected override void OnDisable()
+    {
+        GameHaptics.StopContinuous();
+        ToolFeedback.StopLoop(trimmerSoundEffect);
+    }
+
+    protected override void Update()
+    {
+        particleCollisionThisFrame = false;
+        if (interactableEntity != null)
+        {
+            interactableEntity.isInteractable = true;
+            interactableEntity.DampMovement = true;
+        }
+        bool upwards = stroke.Sample(Transform.Position);
+        var tip = detectionTip ?? Transform;
+        IsOverHair = PhysicsWorld.Of(World).SphereCast(tip.Position, detectionRadius, tip.Forward, out _hairHit, detectionRange, hairAreaLayerMask);
+        var pointer = World.Pointer;
+        IsTrimming = IsOverHair && pointer.IsDown && upwards;
+        if (IsTrimming) Trim();
+        else Idle();
+        if (pointer.WentUp && IsOverHair && interactableEntity != null) interactableEntity.isInteractable = false;
+        else if (pointer.WentDown && interactableEntity != null) interactableEntity.isInteractable = true;
+    }
+
+    private void Trim()
+    {
+        swipeTime += World.Time.DeltaTime;
+        if (swipeTime >= swipeWait)
+        {
+            ToolFeedback.Praise(ActivityIdentifier.HairTrimmer);
+            swipeTime = 0f;
+            swipeWait = PraiseEverySeconds;
+        }
+        trimmerAnimator?.SetBool(ActionParameter, true);
+        GameHaptics.StartContinuous(Haptics);
+        ToolFeedback.StartLoop(trimmerSoundEffect);
+        if (trimCollider != null) trimCollider.Enabled = true;
+        TrimStrands();
+    }
+
+    private void Idle()
+    {
+        RecoverSpeed();
+        if (trimCollider != null) trimCollider.Enabled = false;
+        trimmerAnimator?.SetBool(ActionParameter, false);
+        GameHaptics.StopContinuous();
+        ToolFeedback.StopLoop(trimmerSoundEffect);
+    }
+
+    private void RecoverSpeed()
+    {
+        if (interactableEntity != null)
+            interactableEntity.MovementDamping = MathUtil.Lerp(interactableEntity.MovementDamping, FastDamping, returnRateToFastSpeed * World.Time.DeltaTime);
+    }
+
+    // The comb's footprint is placed where the sweep met the patch, so a trimmer held a little high still cuts.
+    private void TrimStrands()
+    {
+        var hair = Manager();
+        if (hair == null || !hair.shouldTrackProgress || trimCollider == null) return;
+        var half = trimCollider.Size * 0.5f * Transform.LossyScale;
+        half.Y = TrimDepth;
+        foreach (var data in hair.handHairDatas)
+        {
+            if (!data.Enabled || data.Hair!.hairParticles is not { ParticleCount: > 0 } strands) continue;
+            if (strands.RemoveInBox(_hairHit.Point, half, Transform.Rotation) > 0) OnHairTouched();
+        }
+    }
+
+    // Trimming does not slow the trimmer down.
+    private void OnHairTouched()
+    {
+        particleCollisionThisFrame = true;
+        if (trimmerHairParticleSystem != null)
+        {
+            trimmerHairParticleSystem.Stop(clear: false);
+            trimmerHairParticleSystem.Play();
+        }
+        RecoverSpeed();
+    }
+
+    private HandHairManager? Manager()
+    {
+        if (_hair != null && _hair.IsActiveAndEnabled) return _hair;
+        var customer = GameManager.InstanceIfAny?.customerModelSpawned;
+        _hair = customer != null ? customer.GetComponentInChildren<HandHairManager>() : World.FindObjectOfType<HandHairManager>();
+        return _hair;
+    }
+}
