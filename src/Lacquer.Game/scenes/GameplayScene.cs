@@ -34,6 +34,10 @@ public static class GameplayScene
         new("hair trimming", Activities.Hair.HairScenePart.AddTo),
         new("buffing and polish removal", Activities.Buffing.BuffingScenePart.AddTo),
         new("painting", Painting.PaintingScenePart.AddTo),
+        new("nail art", NailArt.NailArtScenePart.AddTo),
+        new("nail shapes", Painting.Shapes.ShapesScenePart.AddTo),
+        new("sprinkles", Painting.Sprinkles.SprinklesScenePart.AddTo),
+        new("option buttons", Ui.Options.OptionsScenePart.AddTo),
         new("menus", Ui.Menus.MenusScenePart.AddTo),
     };
 

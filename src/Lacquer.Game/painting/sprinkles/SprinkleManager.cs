@@ -125,7 +125,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         {
             var sprinkle = sprinkles[i];
             sprinkle.SetSprinkleSprite(data.sprinkleSprites.Length > 0 ? data.sprinkleSprites[i % data.sprinkleSprites.Length] : null);
-            sprinkle.SetSprinkleScale(data.sprinkleScale);
+            sprinkle.SetSprinkleScale(data.sprinkleScale * (space?.LossyScale ?? Vector3.One));
             sprinkle.SetSparkleParticlesLocalPosition(i < data.sparkleLocalPositions.Length ? data.sparkleLocalPositions[i] : Vector3.Zero);
             sprinkle.SetStartPoint(sourcePosition);
             sprinkle.SetEndPoint(space != null ? Vector3.Transform(data.dropPoints[i], space.LocalToWorld) : data.dropPoints[i]);

@@ -20,6 +20,12 @@ public sealed partial class GamePlayUiPanel
 
     public IReadOnlyList<Engine.UI.Button> ShapeButtons => _shapeButtons;
 
+    /// <summary>Turns a new shape button into the shape's option button (lock, reaction); unset, the button simply chooses the shape.</summary>
+    public Action<Engine.UI.Button, NailShapeData>? shapeButtonBinder;
+
+    /// <summary>Turns a new sprinkle button into the type's option button (lock, thumbnail); unset, the button simply chooses the type.</summary>
+    public Action<Engine.UI.Button, NailSprinkleReferenceData>? sprinkleButtonBinder;
+
     public void SetupNailShapes()
     {
         _manager?.RaiseOnNailShapeChangeStarted();
@@ -45,8 +51,12 @@ public sealed partial class GamePlayUiPanel
         foreach (var shape in shapes)
         {
             var button = choiceButtonFactory(nailShapesSpawnTranform, shape.localizationKey.Length > 0 ? GameTexts.Text(shape.localizationKey) : shape.displayName, UiIcons.Nail(shape.nailName));
-            var choice = new NailArtData { Identifier = shape.nailName, localizationKey = shape.localizationKey, isUnlocked = true };
-            button.OnClick += () => ChooseShape(choice);
+            if (shapeButtonBinder != null) shapeButtonBinder(button, shape);
+            else
+            {
+                var choice = new NailArtData { Identifier = shape.nailName, localizationKey = shape.localizationKey, isUnlocked = true };
+                button.OnClick += () => ChooseShape(choice);
+            }
             _shapeButtons.Add(button);
         }
         if (recommend && _shapeButtons.Count > 0) _shapeButtons[0].GetComponent<ChoiceGlow>()?.Show(true);
@@ -90,7 +100,8 @@ public sealed partial class GamePlayUiPanel
                 foreach (var sprinkle in sprinkleChoices)
                 {
                     var button = choiceButtonFactory(list, sprinkle.ToString() ?? "", UiIcons.Thumbnail("Icon_NailSprinkles"));
-                    button.OnClick += () => ChooseSprinkle(sprinkle);
+                    if (sprinkleButtonBinder != null) sprinkleButtonBinder(button, sprinkle);
+                    else button.OnClick += () => ChooseSprinkle(sprinkle);
                 }
         }
         if (nailSprinkleDoneButtion == null) return;

@@ -42,9 +42,9 @@ public sealed partial class DecorationPanel : Component
 
     public NailDecorationData? Decoration => _nailDecorationData;
 
-    protected override void Awake()
+    // Before the first frame: the builder sets the parts after adding the panel.
+    protected override void Start()
     {
-        if (banner != null) bannerInitialPos = banner.AnchoredPosition;
         if (getItBtn != null) getItBtn.OnClick += OnGetClicked;
         if (loseItBtn != null) loseItBtn.OnClick += OnLoseClicked;
     }

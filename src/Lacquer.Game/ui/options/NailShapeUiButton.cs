@@ -23,7 +23,7 @@ public sealed class NailShapeUiButton : UiButton
 
     private UiManager? _hub;
 
-    protected override void OnCreated()
+    protected override void Start()
     {
         if (lockButton != null) lockButton.OnClick += UnlockNailShape;
     }

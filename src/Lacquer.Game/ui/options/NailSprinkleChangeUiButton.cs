@@ -25,7 +25,7 @@ public sealed class NailSprinkleChangeUiButton : UiButton
 
     private UiManager? _hub;
 
-    protected override void OnCreated()
+    protected override void Start()
     {
         if (lockButton != null) lockButton.OnClick += UnlockNailSprinkle;
     }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Customers;
+
+namespace Lacquer.Game.Painting.Shapes;
+
+/// <summary>
+/// Gives each salon or nail-art customer the other hand with its fake nails, resting on the table beside the
+/// working hand (and hidden with it until the hands are put down); it leaves with the customer.
+/// </summary>
+public sealed class FakeNailsSpawner : Component
+{
+    /// <summary>Where the other hand rests, from the working hand's anchor (centimetres).</summary>
+    public static readonly Vector3 DefaultOffset = new(-11.5f, 0f, 1.5f);
+
+    public GameObject? otherHandTemplate;
+    public Vector3 offset = DefaultOffset;
+
+    private GameManager? _manager;
+
+    /// <summary>The fake nails of the current customer, or null.</summary>
+    public FakeNails? Current { get; private set; }
+
+    protected override void OnEnable()
+    {
+        _manager = GameManager.InstanceIfAny;
+        if (_manager != null) _manager.OnGameStarted += GiveOtherHand;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_manager != null) _manager.OnGameStarted -= GiveOtherHand;
+        _manager = null;
+    }
+
+    private void GiveOtherHand(CustomerData customer)
+    {
+        if (otherHandTemplate == null || _manager?.customerModelSpawned is not { } model) return;
+        var rest = model.GetComponentInChildren<HandRestAnchor>(includeInactive: true);
+        var parent = rest != null ? rest.Transform : model.Transform;
+        var hand = World.Instantiate(otherHandTemplate, parent);
+        hand.Transform.LocalPosition = offset;
+        Current = hand.GetComponent<FakeNails>();
+        // Spawned while the start is being announced, so it takes the start state here.
+        Current?.MakeNailStartStateAccordingly(customer);
+    }
+}

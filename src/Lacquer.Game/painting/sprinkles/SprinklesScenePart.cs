@@ -1,0 +1,18 @@
+using Lacquer.Content;
+using Lacquer.Engine.Core;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Painting.Sprinkles;
+
+/// <summary>Sprinkles in the gameplay scene: the sprinkle manager with its pool, and the types the sprinkle list offers.</summary>
+public static class SprinklesScenePart
+{
+    public static void AddTo(Scene scene)
+    {
+        var manager = scene.Create(nameof(SprinkleManager)).AddComponent<SprinkleManager>();
+        manager.sprinkleStoreData = SprinkleCatalogue.Build(TemplateCatalogue.Instance);
+        if (scene.World.FindObjectOfType<GamePlayUiPanel>() is not { } panel) return;
+        panel.sprinkleChoices.Clear();
+        panel.sprinkleChoices.AddRange(manager.sprinkleStoreData.sprinkleRefData.nailSprinkleReferenceDatas);
+    }
+}
