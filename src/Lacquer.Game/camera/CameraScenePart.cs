@@ -48,8 +48,8 @@ public static class CameraScenePart
     private static void AddGameplayLights(Scene scene)
     {
         var holder = scene.Create("GameplayLights");
-        var key = Light(scene, holder, "HandKeyLight", CameraViews.NailsCentre + new Vector3(-10f, 45f, 20f), new Color(1f, 0.93f, 0.85f), 0.7f);
-        var rim = Light(scene, holder, "HandRimLight", CameraViews.HandBack + new Vector3(15f, 25f, -35f), new Color(0.85f, 0.9f, 1f), 0.45f);
+        var key = Light(scene, holder, "HandKeyLight", CameraViews.NailsCentre + new Vector3(-10f, 45f, 20f), new Color(1f, 0.93f, 0.85f), 0.3f);
+        var rim = Light(scene, holder, "HandRimLight", CameraViews.HandBack + new Vector3(15f, 25f, -35f), new Color(0.85f, 0.9f, 1f), 0.25f);
         holder.AddComponent<LightManager>().gamePlayLights = new[] { key, rim };
     }
 
