@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Services.Ads;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Consent;
@@ -38,6 +39,7 @@ public static class ConsentScenePart
         (panel.adsToggleBase, panel.adsSwitchOn, panel.adsSwitchOff) =
             LocalizedWidgets.Switch(switches, "Ads", "CONSENT_ADS", 0.52f, panel.ToggleAdsButtonPress);
         LocalizedWidgets.Button(switches, "Accept", "ACCEPT", new Vector2(0.5f, 0.22f), UiElements.Rose, panel.AcceptSwitches);
+        LocalizedWidgets.Button(switches, "Close", "CLOSE", new Vector2(0.84f, 0.97f), UiElements.Plum, panel.TurnOffConsent, new Vector2(220f, 90f));
         LocalizedWidgets.Button(switches, "Back", "BACK", new Vector2(0.5f, 0.08f), UiElements.Plum, panel.BackButtonPressOnScreen3, new Vector2(420f, 110f));
         panel.screen3 = switches.Transform.Parent!.GameObject;
 
@@ -55,6 +57,8 @@ public static class ConsentScenePart
         panel.consentBanner = banner;
 
         canvas.SetActive(true);
+        // Asking for consent means the rules apply to this player: the advert layer opens the screens when needed.
+        LocalAdNetwork.Of(scene.World).ConsentApplies = true;
         return panel;
     }
 }

@@ -69,8 +69,7 @@ public sealed partial class ConsentUiPanel
             HideScreens();
             consentBanner?.SetActive(false);
             ConsentValue = 1;
-            ShouldPauseGameplayLoading = false;
-            if (!isStartup) PassAdvertConsent(true);
+            PassAdvertConsent(true);
         }
         else if (ReferenceEquals(ShownScreen, screen3)) ShowOnly(screen4);
     }
@@ -86,6 +85,7 @@ public sealed partial class ConsentUiPanel
 
     public void TurnOffConsent() => Pressed(() =>
     {
+        RestoreTime();
         HideScreens();
         consentBanner?.SetActive(!(IsAnalyticsToggle && IsAdsToggle));
     });
@@ -128,6 +128,8 @@ public sealed partial class ConsentUiPanel
         if (!isStartup) return;
         isStartup = false;
         ShouldPauseGameplayLoading = false;
+        // The advert layer may load the game itself once it has the answer; then there is nothing left to do.
+        if (World.Scenes.IsLoading || World.Scenes.Active.Name == GameScenes.Gameplay) return;
         if (SplashManager.InstanceIfAny is { } splash) splash.StartGame();
         else Log.Warning("consent answered at start-up but there is no splash screen to load the game");
     }

@@ -2,6 +2,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
+using Lacquer.Game.Ads;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;
 
@@ -9,8 +10,8 @@ namespace Lacquer.Game.Ui.Consent;
 
 /// <summary>
 /// The privacy-consent screens: a notice, an explanation, the analytics and advert switches, and a warning when
-/// not both are on; a small banner stays until both are accepted. At the first launch the gameplay scene waits
-/// for the answer; opened in game (settings, banner) the screens only close again, so a level in progress is
+/// not both are on; a small banner stays until both are accepted. The advert layer opens them where consent rules
+/// apply; during start-up the gameplay scene waits for the answer; opened in game (settings, banner) the screens only close again, so a level in progress is
 /// never reloaded, and every way out restores the time scale the banner tap paused.
 /// </summary>
 public sealed partial class ConsentUiPanel : PersistentSingleton<ConsentUiPanel>
@@ -21,11 +22,13 @@ public sealed partial class ConsentUiPanel : PersistentSingleton<ConsentUiPanel>
     public Image? analyticsToggleBase, adsToggleBase;
     public GameObject? analyticsSwitchOff, analyticsSwitchOn, adsSwitchOn, adsSwitchOff;
 
-    /// <summary>True while the gameplay scene waits for the first answer.</summary>
+    /// <summary>True while the gameplay scene waits for the start-up answer.</summary>
     public bool ShouldPauseGameplayLoading { get; private set; }
 
     /// <summary>The screens were opened during start-up, so accepting goes on to the game.</summary>
     public bool isStartup;
+
+    private AdMediationManager? _adLayer;
 
     /// <summary>The advert layer; when unset, the first one in the game, else the answer is only logged.</summary>
     public IConsentRules? Ads { get => _ads ?? World.FindObjectOfType<IConsentRules>(); set => _ads = value; }
@@ -44,10 +47,7 @@ public sealed partial class ConsentUiPanel : PersistentSingleton<ConsentUiPanel>
     {
         HideScreens();
         consentBanner?.SetActive(false);
-        if (HasAnswered) return;
-        // First launch: the gameplay scene waits for the answer.
-        ShouldPauseGameplayLoading = true;
-        isStartup = true;
+        // Whatever the advert layer decides, the game never loads under open start-up screens.
         if (SplashManager.InstanceIfAny is { } splash)
         {
             var previous = splash.HoldGameplayLoad;
@@ -58,16 +58,23 @@ public sealed partial class ConsentUiPanel : PersistentSingleton<ConsentUiPanel>
     protected override void Start()
     {
         RefreshConsentToggles();
-        if (!HasAnswered)
-        {
-            ShowConsentDialogue();
-            return;
-        }
-        PassAdvertConsent(IsAdsToggle);
-        consentBanner?.SetActive(!(IsAdsToggle && IsAnalyticsToggle && ConsentValue == 1));
+        _adLayer = AdMediationManager.InstanceIfAny;
+        if (_adLayer != null) _adLayer.OnShowConsentDialogue += ShowConsentDialogue;
+        consentBanner?.SetActive(HasAnswered && !(IsAdsToggle && IsAnalyticsToggle && ConsentValue == 1));
     }
 
-    public void ShowConsentDialogue() => ShowOnly(screen1);
+    protected override void OnDestroy()
+    {
+        if (_adLayer != null) _adLayer.OnShowConsentDialogue -= ShowConsentDialogue;
+    }
+
+    /// <summary>The advert layer asks: the notice screen. Before the gameplay scene is up, the game waits for the answer.</summary>
+    public void ShowConsentDialogue()
+    {
+        isStartup = World.Scenes.Active.Name != GameScenes.Gameplay;
+        ShouldPauseGameplayLoading = isStartup;
+        ShowOnly(screen1);
+    }
 
     /// <summary>Exactly one screen, or none.</summary>
     public GameObject? ShownScreen
