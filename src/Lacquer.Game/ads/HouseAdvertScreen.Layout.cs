@@ -35,7 +35,7 @@ public sealed partial class HouseAdvertScreen
 
         _title = UiElements.Label(UiElements.Box(card, "Title", new Vector2(0.5f, 0.38f), new Vector2(820f, 130f)), "Text", "", 96f, UiElements.Plum);
         _tagline = UiElements.Label(UiElements.Box(card, "Tagline", new Vector2(0.5f, 0.27f), new Vector2(780f, 150f)), "Text", "", 50f, UiElements.Plum);
-        _countdown = UiElements.Label(UiElements.Box(card, "Countdown", new Vector2(0.5f, 0.17f), new Vector2(760f, 80f)), "Text", "", 50f, UiElements.Rose);
+        _countdown = UiElements.Label(UiElements.Box(card, "Countdown", new Vector2(0.5f, 0.19f), new Vector2(760f, 80f)), "Text", "", 50f, UiElements.Rose);
 
         CloseButton = UiElements.Button(card, "CloseButton", GameTexts.Text("AD_CLOSE"), new Vector2(0.5f, 0.07f), UiElements.Rose);
         _closeLabel = CloseButton.GetComponentInChildren<Text>(includeInactive: true);

@@ -31,6 +31,7 @@ public static class EconomyScenePart
         coin.Tag = GameConstants.GameTags.CoinDestination;
         var label = UiElements.Label(UiElements.Box(counter, "Coins", new Vector2(0.6f, 0.5f), new Vector2(220f, 80f)), "Text", "0", 60f, UiElements.Plum);
         counter.AddComponent<EconomyUiUpdater>().coinsText = label;
+        counter.AddComponent<CoinCounterVisibility>().group = counter.AddComponent<CanvasGroup>();
 
         var track = UiElements.Canvas(scene, "CoinTrackCanvas", CoinTrackSortingOrder);
         var layer = UiElements.Fill(track, "CoinTrack");

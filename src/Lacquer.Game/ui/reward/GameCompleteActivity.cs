@@ -22,9 +22,12 @@ public sealed class GameCompleteActivity : Component
         if (baseImg != null) baseImg.Sprite = thumbnail;
     }
 
+    /// <summary>Shows the emoji of the activity's mood; none hides the badge.</summary>
     public void SetEmoji(Sprite? emoji)
     {
-        if (emojiImg != null) emojiImg.Sprite = emoji;
+        if (emojiImg == null) return;
+        emojiImg.Sprite = emoji;
+        emojiImg.GameObject.SetActive(emoji != null);
     }
 
     public RectTransform? GetEmojiTransform() => emojiImg?.RectTransform;

@@ -28,13 +28,13 @@ internal static partial class RewardLayout
         UiElements.Label(title, "Text", GameTexts.Text("NEW_TOOL_UNLOCKED"), 100f, Color.White);
         panel.unlockedToolName = UiElements.Label(UiElements.Box(dialogue, "ToolName", new Vector2(0.5f, 0.34f), new Vector2(900f, 130f)), "Text", "", 96f, ShineYellow with { A = 1f });
 
-        var claim = UiElements.Button(dialogue, "ClaimButton", GameTexts.Text("CLAIM"), new Vector2(0.5f, 0.2f), UiElements.Rose);
+        var claim = UiElements.Button(dialogue, "ClaimButton", GameTexts.Text("CLAIM"), new Vector2(0.5f, 0.24f), UiElements.Rose);
         var icon = UiElements.Box(claim.GameObject, "VideoIcon", new Vector2(0.14f, 0.5f), new Vector2(96f, 96f));
         icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
         claim.OnClick += () => panel.ClaimUnlockedToolButtonPress(true);
         panel.claimButton = RectTransform.Of(claim.GameObject);
 
-        var plain = Small(UiElements.Button(dialogue, "NormalRewardButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.09f), UiElements.Mint));
+        var plain = Small(UiElements.Button(dialogue, "NormalRewardButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.14f), UiElements.Mint));
         plain.OnClick += () => panel.ClaimUnlockedToolButtonPress(false);
         panel.normalRewardButtonForUnlockScreen = plain.GameObject;
 

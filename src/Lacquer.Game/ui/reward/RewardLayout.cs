@@ -27,7 +27,7 @@ internal static partial class RewardLayout
         var screen = UiElements.Fill(root, "Screen");
         screen.AddComponent<CanvasGroup>();
         UiElements.Panel(screen, UiElements.Blush with { A = 0.96f });
-        panel.topPanelText = UiElements.Label(UiElements.Box(screen, "Title", new Vector2(0.5f, 0.93f), new Vector2(900f, 140f)), "Text", GameTexts.Text("REWARD"), 110f, UiElements.Plum);
+        panel.topPanelText = UiElements.Label(UiElements.Box(screen, "Title", new Vector2(0.5f, 0.9f), new Vector2(900f, 140f)), "Text", GameTexts.Text("REWARD"), 110f, UiElements.Plum);
         BuildResult(screen, panel);
         BuildScorePanel(screen, panel);
         BuildUpcomingTool(screen, panel);
@@ -41,7 +41,7 @@ internal static partial class RewardLayout
 
     private static void BuildResult(GameObject screen, RewardUiPanel panel)
     {
-        var avatar = panel.Avatar = UiElements.Box(screen, "Avatar", new Vector2(0.5f, 0.74f), new Vector2(560f, 560f));
+        var avatar = panel.Avatar = UiElements.Box(screen, "Avatar", new Vector2(0.5f, 0.72f), new Vector2(560f, 560f));
         UiElements.Panel(avatar, UiElements.Cream, cornerRadius: 70f, shadow: true);
         var shot = UiElements.Box(avatar, "GirlShot", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f));
         panel.girlShot = UiElements.Panel(shot, UiElements.Cream, cornerRadius: 50f);
@@ -55,7 +55,7 @@ internal static partial class RewardLayout
         UiElements.Label(UiElements.Box(rush, "Text", new Vector2(0.5f, 0.5f), new Vector2(680f, 160f)), "Text", GameTexts.Text("RUSH_HOUR_DONE"), 80f, UiElements.Plum);
         rush.SetActive(false);
 
-        var rows = panel.activitiesPanel = UiElements.Box(screen, "Activities", new Vector2(0.5f, 0.545f), new Vector2(1000f, 180f));
+        var rows = panel.activitiesPanel = UiElements.Box(screen, "Activities", new Vector2(0.5f, 0.525f), new Vector2(1000f, 180f));
         for (int i = 0; i < ActivityRows; i++)
         {
             var row = UiElements.Box(rows, "Activity" + i, new Vector2((i + 0.5f) / ActivityRows, 0.5f), new Vector2(150f, 150f));
@@ -124,15 +124,15 @@ internal static partial class RewardLayout
 
     private static void BuildButtons(GameObject screen, RewardUiPanel panel)
     {
-        var tripled = panel.collectDoubleButton = UiElements.Button(screen, "CollectDoubleButton", "0", new Vector2(0.5f, 0.22f), UiElements.Rose);
+        var tripled = panel.collectDoubleButton = UiElements.Button(screen, "CollectDoubleButton", "0", new Vector2(0.5f, 0.255f), UiElements.Rose);
         panel.collectDoubleRewardText = tripled.GetComponentInChildren<Text>(includeInactive: true);
         var icon = UiElements.Box(tripled.GameObject, "VideoIcon", new Vector2(0.14f, 0.5f), new Vector2(96f, 96f));
         icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
         var times = UiElements.Box(tripled.GameObject, "Times3", new Vector2(0.86f, 0.5f), new Vector2(110f, 90f));
         UiElements.Label(times, "Text", "x3", 56f, Color.White);
-        panel.collectNormaButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.11f), UiElements.Mint));
-        panel.tapToContinueButton = UiElements.Button(screen, "TapToContinueButton", GameTexts.Text("TAP_TO_CONTINUE"), new Vector2(0.5f, 0.16f), UiElements.Rose);
-        panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.16f), UiElements.Rose);
+        panel.collectNormaButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.15f), UiElements.Mint));
+        panel.tapToContinueButton = UiElements.Button(screen, "TapToContinueButton", GameTexts.Text("TAP_TO_CONTINUE"), new Vector2(0.5f, 0.19f), UiElements.Rose);
+        panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.19f), UiElements.Rose);
         foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
             button.GameObject.SetActive(false);
     }

@@ -26,6 +26,7 @@ public sealed partial class RewardUiPanel : UiScreen
     public const float ScoreBarSeconds = 0.5f;
     public const int FirstVideoSalesDay = 3;
     public const int RushHourMainMood = 4;
+    public const float ActivityRowSpacing = 170f;
 
     public Button? collectDoubleButton;
     public Button? collectNormaButton;
@@ -170,14 +171,19 @@ public sealed partial class RewardUiPanel : UiScreen
         if (girlShot != null) girlShot.Sprite = picture;
     }
 
-    /// <summary>Hides every row, then gives row j the thumbnail of the customer's j-th activity.</summary>
+    /// <summary>Hides every row, then gives row j the thumbnail of the customer's j-th activity, the rows centred.</summary>
     public void AdjustActivitiesUI(IReadOnlyList<ToolData> requests)
     {
+        int used = Math.Min(requests.Count, activities.Count);
         for (int i = 0; i < activities.Count; i++)
         {
-            bool used = i < requests.Count;
-            activities[i].GameObject.SetActive(used);
-            if (used) activities[i].Initialize(ToolThumbnails.For(requests[i].ToolName));
+            var row = activities[i];
+            row.GameObject.SetActive(i < used);
+            if (i >= used) continue;
+            row.Initialize(ToolThumbnails.For(requests[i].ToolName));
+            var rect = RectTransform.Of(row.GameObject);
+            rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+            rect.AnchoredPosition = new Vector2((i - (used - 1) / 2f) * ActivityRowSpacing, 0f);
         }
     }
 
@@ -208,8 +214,8 @@ public sealed partial class RewardUiPanel : UiScreen
         foreach (var popup in popupEmojis) popup.Sprite = emoji;
         // Rush hour has no scores, and the rows may outnumber them.
         var scores = Mood?.ActivitiesScores;
-        int rows = Math.Min(activities.Count, scores?.Count ?? 0);
-        for (int i = 0; i < rows; i++) activities[i].SetEmoji(EmojiFor(scores![i]));
+        int scored = scores?.Count ?? 0;
+        for (int i = 0; i < activities.Count; i++) activities[i].SetEmoji(i < scored ? EmojiFor(scores![i]) : null);
     }
 
     private static void Click()
