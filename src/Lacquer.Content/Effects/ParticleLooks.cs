@@ -17,8 +17,8 @@ public static class ParticleLooks
     /// <summary>Most nail-file dust alive at once: 70 a physics step for a few steps, with room to spare.</summary>
     public const int DustCapacity = 1200;
 
-    /// <summary>Cuticle flecks on one nail.</summary>
-    public const int CuticleFlecks = 1000;
+    /// <summary>Cuticle flecks on one nail: a thousand over the hand.</summary>
+    public const int CuticleFlecks = 200;
 
     /// <summary>Fine pale nail dust thrown off the file, drifting down.</summary>
     public static ParticleEmitter FilerDust(GameObject node) => Burst(node, emitter =>

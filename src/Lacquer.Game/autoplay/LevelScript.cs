@@ -38,6 +38,7 @@ internal static class LevelScript
                 if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
                 else yield return driver(bot, manager.CustomerRequestIndex);
             }
+            else if (SprinkleDriver.IsOffered(bot)) yield return SprinkleDriver.Play(bot);
             else yield return null;
         }
         bool completed = bot.Failure == null;
@@ -50,6 +51,13 @@ internal static class LevelScript
     {
         ActivityType.NailCutting => CuttingDriver.Play,
         ActivityType.NailPainting => PaintingDriver.Play,
+        ActivityType.NailArtBasePaint => PaintingDriver.Play,
+        ActivityType.NailArt_StencilSelection => StencilDriver.Play,
+        ActivityType.NailFiling => FilingDriver.Play,
+        ActivityType.CuticleRemoving => CuticleDriver.Play,
+        ActivityType.HairTrimming => HairDriver.Play,
+        ActivityType.NailPaintRemoving => RubbingDriver.Removal,
+        ActivityType.NailBuffer => RubbingDriver.Buffing,
         _ => null,
     };
 
@@ -73,7 +81,7 @@ internal static class LevelScript
         }
     }
 
-    private static Button? TappableAdvance(BotContext bot)
+    public static Button? TappableAdvance(BotContext bot)
     {
         var buttons = bot.World.FindObjectsOfType<Button>();
         foreach (var name in AdvanceButtons)

@@ -2,7 +2,7 @@ using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Painting;
 using Lacquer.Engine.Particles;
-using Lacquer.Engine.Physics;
+using System.Numerics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
@@ -20,7 +20,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// </summary>
 public sealed class ElectricBuffer : Component
 {
-    public const float NailRadius = 1f, PraiseEverySeconds = 5f;
+    public const float NailRadius = 1f, PraiseEverySeconds = 5f, ReachBelowTip = 10f;
 
     public Transform? paintTip;
     public StrokePainter? strokePainter;
@@ -40,7 +40,8 @@ public sealed class ElectricBuffer : Component
 
     public int ScrapBursts { get; private set; }
 
-    private readonly Collider[] overlappedColliders = new Collider[1];
+    private Vector3? _lastStamp;
+    private bool _painting;
     private UiManager? _hub;
     private NailCoverageMeter? _meter;
 
@@ -71,6 +72,7 @@ public sealed class ElectricBuffer : Component
     protected override void Start()
     {
         swipeTime = swipeWait = 0f;
+        // The painter lends its brush; the buffer stamps where its head meets the nail.
         if (strokePainter != null) strokePainter.Enabled = false;
         if (screenBasedRotation != null) screenBasedRotation.Enabled = false;
         ToolFeedback.ResetMood(ActivityIdentifier.NailBuffer);
@@ -83,10 +85,7 @@ public sealed class ElectricBuffer : Component
         if (screenBasedRotation != null) screenBasedRotation.Enabled = true;
     }
 
-    private void StopPainting(ToolData activity)
-    {
-        if (strokePainter != null) strokePainter.Enabled = false;
-    }
+    private void StopPainting(ToolData activity) => _painting = false;
 
     protected override void Update()
     {
@@ -98,8 +97,10 @@ public sealed class ElectricBuffer : Component
             else if (pointer.WentUp) SetWorking(false);
         }
         var tip = paintTip ?? Transform;
-        bool onNail = pointer.IsDown && PhysicsWorld.Of(World).OverlapSphereNonAlloc(tip.Position, NailRadius, overlappedColliders, paintableMeshesLayerMask) > 0;
+        bool onNail = ToolReach.NailUnder(World, tip, NailRadius, ReachBelowTip, paintableMeshesLayerMask, out var point) && pointer.IsDown;
         isRubbing = onNail;
+        if (onNail && _painting) strokePainter?.PaintBetween(_lastStamp ?? point, point);
+        _lastStamp = onNail && _painting ? point : null;
         if (electricBufferSwipeRotator != null) electricBufferSwipeRotator.IsAllowedToRotateWithMovement = onNail;
         if (!onNail)
         {
@@ -118,7 +119,7 @@ public sealed class ElectricBuffer : Component
     {
         UiManager.InstanceIfAny?.RaiseOnCameraFocus(on);
         if (bufferRotator != null) bufferRotator.enableRotation = on;
-        if (strokePainter != null) strokePainter.Enabled = on;
+        _painting = on;
         if (on) ToolFeedback.StartLoop(bufferSoundEffect);
         else ToolFeedback.StopLoop(bufferSoundEffect);
     }

@@ -3,7 +3,6 @@ using Lacquer.Engine.Animation;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.Physics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -19,7 +18,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// </summary>
 public sealed class NailRemover : Component
 {
-    public const float NailRadius = 1f, WipeRadius = 0.7f;
+    public const float NailRadius = 1f, WipeRadius = 0.7f, ReachBelowTip = 10f;
     public const float HeldPress = 60f, RubbingPress = 100f, PraiseEverySeconds = 5f;
     public const int PushForward = 0, PushRight = 1, Pressed = 2, PushLeft = 3, PushBack = 4;
 
@@ -40,7 +39,7 @@ public sealed class NailRemover : Component
     /// <summary>Whether the pad wipes; off once any activity completes.</summary>
     public bool painterOn = true;
 
-    private readonly Collider[] _nearby = new Collider[1];
+    private Vector3? _lastWipe;
     private UiManager? _hub;
 
     protected override void Awake()
@@ -92,16 +91,17 @@ public sealed class NailRemover : Component
         float dt = World.Time.DeltaTime;
         BlendToward(Pressed, pointer.IsDown ? HeldPress : 0f, dt);
         var tip = PaintTip ?? Transform;
-        bool onNail = pointer.IsDown && PhysicsWorld.Of(World).OverlapSphereNonAlloc(tip.Position, NailRadius, _nearby, PaintableMeshesLayerMask) > 0;
-        if (!onNail)
+        if (!pointer.IsDown || !ToolReach.NailUnder(World, tip, NailRadius, ReachBelowTip, PaintableMeshesLayerMask, out var onNail))
         {
+            _lastWipe = null;
             ApplyDirectionalShapes(Vector3.Zero, dt);
             ContiniousHapticRunning = false;
             return;
         }
         BlendToward(Pressed, RubbingPress, dt);
         ApplyDirectionalShapes(movementVector, dt);
-        if (painterOn) WipeBetween(tip.Position - movementVector, tip.Position);
+        if (painterOn) WipeBetween(_lastWipe ?? onNail, onNail);
+        _lastWipe = onNail;
         swipeTime += dt;
         if (swipeTime < swipeWait) return;
         ToolFeedback.Praise(ActivityIdentifier.NailRemover);

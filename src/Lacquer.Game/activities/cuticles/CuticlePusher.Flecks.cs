@@ -11,19 +11,21 @@ public sealed partial class CuticlePusher
     /// <summary>How far above and below the nail surface the spoon takes flecks, world units.</summary>
     public const float PushDepth = 0.3f;
 
-    // The spoon's footprint is placed where the tip meets the nail, so a pusher hovering a little high still works.
+    // The spoon's footprint is placed on the nail below the tip, so a pusher hovering a little high still works.
     private void PushFlecksAway()
     {
         var system = TrackedSystem();
         if (system == null || pushingCollider == null) return;
         var half = pushingCollider.Size * 0.5f * Transform.LossyScale;
         half.Y = PushDepth;
+        // Right under the spoon's edge, at the height where the tip meets the nail.
+        var spoon = (PaintTip ?? Transform).Position with { Y = _nailHit.Point.Y };
         var layers = system.CuticleParticleLayers;
         for (int i = 0; i < layers.Count; i++)
         {
             var emitter = layers[i];
             if (emitter == null || emitter.ParticleCount == 0) continue;
-            if (emitter.RemoveInBox(_nailHit.Point, half, Transform.Rotation) > 0) OnCuticlesTouched(emitter);
+            if (emitter.RemoveInBox(spoon, half, Transform.Rotation) > 0) OnCuticlesTouched(emitter);
         }
     }
 

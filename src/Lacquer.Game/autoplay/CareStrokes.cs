@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Meshes;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Interaction;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// Dragging a hand tool the way a player does: the finger goes down on the tool and the tool follows it, so to
+/// bring the tool's tip to a point the finger aims at that point less the tool's offset from the finger.
+/// </summary>
+internal static class CareStrokes
+{
+    /// <summary>World units the finger leads the tool by along a stroke; a free tool then moves well above the 0.03 a frame that counts as a push.</summary>
+    public const float Lead = 0.8f;
+
+    public static InteractableEntity? Tool(BotContext bot) => bot.Manager?.customerToolRequest?.GetComponentInChildren<InteractableEntity>();
+
+    /// <summary>Waits until the activity's tool has flown in and may be dragged (some tools call themselves usable while still flying).</summary>
+    public static IEnumerator WaitForTool(BotContext bot, int activityIndex)
+    {
+        while (bot.IsStillOn(activityIndex) && !(Tool(bot) is { isInteractable: true } tool && HasArrived(bot, tool))) yield return null;
+    }
+
+    private static bool HasArrived(BotContext bot, InteractableEntity tool)
+    {
+        var manager = bot.Manager;
+        if (manager == null) return false;
+        var rest = manager.toolTargetInGamePosition + (tool.GetComponent<Core.Level.IToolOffset>()?.Offset ?? Vector3.Zero);
+        return Vector3.Distance(tool.Transform.Position, rest) < 0.5f;
+    }
+
+    /// <summary>Shares of the screen height below the tool where the finger may go down, nearest first.</summary>
+    private static readonly float[] PressBelow = { 0.18f, 0.28f, 0.1f, 0.38f };
+
+    /// <summary>
+    /// Puts the finger down on the table below the tool, clear of the interface, as a player holds a tool without
+    /// covering the work; the router keeps the offset between them while dragging.
+    /// </summary>
+    public static bool Press(BotContext bot, InteractableEntity tool)
+    {
+        if (BotHands.ToScreen(tool.Transform.Position) is not { } screen) return false;
+        var ui = Engine.UI.UiSystem.Of(bot.World);
+        foreach (float below in PressBelow)
+        {
+            var at = screen - new Vector2(0f, below * bot.World.Screen.Height);
+            if (at.Y < 0f || ui.Raycast(at) != null) continue;
+            bot.Hands.Press(at);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Drags the tool in steps until its position is at <paramref name="target"/> (the tool's height is kept).</summary>
+    public static IEnumerator DragTo(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 target)
+    {
+        for (int guard = 0; guard < 1200 && bot.IsStillOn(activityIndex); guard++)
+        {
+            var from = tool.Transform.Position;
+            var flatTarget = target with { Y = from.Y };
+            float left = Vector3.Distance(from, flatTarget);
+            if (left < 0.05f) yield break;
+            var next = from + MathUtil.SafeNormalize(flatTarget - from) * MathF.Min(Lead, left);
+            var offset = WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? Vector3.Zero;
+            if (BotHands.ToScreen(next - offset - tool.pickupOffset) is { } screen) bot.Hands.MoveTo(screen);
+            yield return null;
+        }
+    }
+
+    /// <summary>One push: finger down on the tool, drag it to <paramref name="start"/>, then along to <paramref name="end"/>, and up.</summary>
+    public static IEnumerator Stroke(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 start, Vector3 end)
+    {
+        if (!Press(bot, tool)) yield break;
+        yield return null;
+        yield return DragTo(bot, activityIndex, tool, start);
+        yield return DragTo(bot, activityIndex, tool, end);
+        bot.Hands.Release();
+        yield return null;
+    }
+
+    /// <summary>The world box of a drawn mesh.</summary>
+    public static Bounds WorldBoxOf(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh == null) return new Bounds(renderer.Transform.Position, Vector3.Zero);
+        var m = renderer.Transform.LocalToWorld;
+        var box = new Bounds(Vector3.Transform(mesh.Vertices.Length > 0 ? mesh.Vertices[0] : Vector3.Zero, m), Vector3.Zero);
+        foreach (var vertex in mesh.Vertices) box.Encapsulate(Vector3.Transform(vertex, m));
+        return box;
+    }
+}

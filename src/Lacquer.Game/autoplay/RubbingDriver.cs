@@ -1,0 +1,49 @@
+using System.Collections;
+using System.Numerics;
+using Lacquer.Content.Models;
+using Lacquer.Engine.Rendering;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>Polish removal and buffing as a player does them: hold the tool on the table and scrub every nail of the layer row by row.</summary>
+internal static class RubbingDriver
+{
+    private const float RowSpacing = 0.45f, Margin = 0.5f;
+    private const int MaxPasses = 4;
+
+    public static IEnumerator Removal(BotContext bot, int activityIndex) => Scrub(bot, activityIndex, NailSetModel.RemovableBase);
+
+    public static IEnumerator Buffing(BotContext bot, int activityIndex) => Scrub(bot, activityIndex, NailSetModel.BufferBase);
+
+    private static IEnumerator Scrub(BotContext bot, int activityIndex, string layerName)
+    {
+        yield return CareStrokes.WaitForTool(bot, activityIndex);
+        if (CareStrokes.Tool(bot) is not { } tool) yield break;
+        var layer = bot.Manager?.nailSetSpawned?.Transform.Find(layerName);
+        if (layer == null)
+        {
+            bot.Fail($"no {layerName} layer to rub");
+            yield break;
+        }
+        for (int pass = 0; pass < MaxPasses && bot.IsStillOn(activityIndex); pass++)
+        {
+            if (!CareStrokes.Press(bot, tool)) yield break;
+            yield return null;
+            for (int i = 0; i < layer.ChildCount && bot.IsStillOn(activityIndex); i++)
+            {
+                if (layer.GetChild(i).GameObject.GetComponent<MeshRenderer>() is not { } nail) continue;
+                var box = CareStrokes.WorldBoxOf(nail);
+                bool forward = true;
+                for (float z = box.Min.Z - Margin + pass * RowSpacing * 0.5f; z <= box.Max.Z + Margin && bot.IsStillOn(activityIndex); z += RowSpacing, forward = !forward)
+                {
+                    yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Min.X - Margin : box.Max.X + Margin, 0f, z));
+                    yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Max.X + Margin : box.Min.X - Margin, 0f, z));
+                }
+            }
+            bot.Hands.Release();
+            yield return null;
+        }
+        for (int f = 0; f < 180 && bot.IsStillOn(activityIndex); f++) yield return null;
+        if (bot.IsStillOn(activityIndex)) bot.Fail($"the {layerName} layer is not done after {MaxPasses} passes");
+    }
+}
