@@ -38,7 +38,6 @@ internal static class LevelScript
                 if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
                 else yield return driver(bot, manager.CustomerRequestIndex);
             }
-            else if (SprinkleDriver.IsOffered(bot)) yield return SprinkleDriver.Play(bot);
             else yield return null;
         }
         bool completed = bot.Failure == null;
@@ -51,8 +50,6 @@ internal static class LevelScript
     {
         ActivityType.NailCutting => CuttingDriver.Play,
         ActivityType.NailPainting => PaintingDriver.Play,
-        ActivityType.NailArtBasePaint => PaintingDriver.Play,
-        ActivityType.NailArt_StencilSelection => StencilDriver.Play,
         ActivityType.NailFiling => FilingDriver.Play,
         ActivityType.CuticleRemoving => CuticleDriver.Play,
         ActivityType.HairTrimming => HairDriver.Play,
@@ -81,7 +78,7 @@ internal static class LevelScript
         }
     }
 
-    public static Button? TappableAdvance(BotContext bot)
+    private static Button? TappableAdvance(BotContext bot)
     {
         var buttons = bot.World.FindObjectsOfType<Button>();
         foreach (var name in AdvanceButtons)
