@@ -35,9 +35,6 @@ public sealed partial class CameraMovementManager : Component
     /// <summary>The remote tilt switch; non-zero turns the focus zoom and the tilt on.</summary>
     public Func<int> CameraTiltSetting { get; set; } = static () => AbTestingManager.ab_camera_tilt;
 
-    /// <summary>How many times the camera has reported its arrival at the hands.</summary>
-    public int FocusReports { get; private set; }
-
     /// <summary>The rig on the camera tagged "MainCamera" (the camera sits below the rig), if any.</summary>
     public static CameraMovementManager? FindOnMainCamera(GameWorld world) =>
         world.FindWithTag(GameConstants.GameTags.MainCamera)?.GetComponentInParent<CameraMovementManager>();
@@ -78,11 +75,7 @@ public sealed partial class CameraMovementManager : Component
     }
 
     /// <summary>Raised by the move clips when the camera has arrived at the hands: the waiting tool may come in.</summary>
-    public void CameraFocusTowardsHands()
-    {
-        FocusReports++;
-        GameManager.InstanceIfAny?.RaiseOnCameraFocusedOnHand();
-    }
+    public void CameraFocusTowardsHands() => GameManager.InstanceIfAny?.RaiseOnCameraFocusedOnHand();
 
     /// <summary>Opens on the palm when the level starts with hair trimming, else on the nails; rush hour keeps its overview.</summary>
     public void SetupCameraForCustomer()

@@ -50,9 +50,6 @@ public sealed partial class NailSet : Component, ILevelNailSet
 
     public void TurnOnMarking(Painting.NailArtData shape) => SetEvery(NailLayer.MarkingLayer, true);
 
-    /// <summary>Whether the first entry of <paramref name="layer"/> is shown; false without one.</summary>
-    public bool IsShown(NailLayer layer) => First(layer) is { ActiveSelf: true };
-
     private GameObject? First(NailLayer layer)
     {
         foreach (var entry in nailSetList)
