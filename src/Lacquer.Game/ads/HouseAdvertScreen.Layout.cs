@@ -15,6 +15,8 @@ public sealed partial class HouseAdvertScreen
     private void Build()
     {
         var canvas = _canvas = UiElements.Canvas(GameObject.Scene!, "HouseAdvertCanvas", SortingOrder);
+        // The card fits the height, so a wide window shows it whole.
+        canvas.GetComponent<Canvas>()!.MatchWidthOrHeight = 1f;
 
         Card = UiElements.Fill(canvas, "HouseAdvert");
         UiElements.Panel(Card, Backdrop);

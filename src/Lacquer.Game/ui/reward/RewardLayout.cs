@@ -19,6 +19,8 @@ internal static partial class RewardLayout
     public static RewardUiPanel Build(Scene scene)
     {
         var canvas = UiElements.Canvas(scene, "RewardCanvas", SortingOrder);
+        // A column of panels: fit the height, so a wide window keeps them apart.
+        canvas.GetComponent<Canvas>()!.MatchWidthOrHeight = 1f;
         var root = UiElements.Fill(canvas, "RewardUiPanel");
         root.SetActive(false);
         var panel = root.AddComponent<RewardUiPanel>();
