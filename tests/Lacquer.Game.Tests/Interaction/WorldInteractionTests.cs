@@ -158,6 +158,19 @@ public class WorldInteractionTests
         Assert.Equal(30f, stage.Tool.Transform.Position.X);
     }
 
+    [Fact]
+    public void OutsideUpgradeModeTheClickerOnlyLogsWhileThePickerStillPicks()
+    {
+        using var stage = new InteractionStage();
+        int clicks = 0;
+        stage.Tool.GameObject.AddComponent<ClickableEntity>().OnClicked += () => clicks++;
+        stage.Controller.objectClicker!.targetMask = Game.Core.GameConstants.GameLayers.MaskOf(Game.Core.GameConstants.GameLayers.ToolLayer);
+        stage.Press(Vector3.Zero);
+        Assert.Equal(0, clicks);
+        Assert.True(stage.World.Logger.Contains("returned"));
+        Assert.Equal(1, stage.Picks);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.02f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
