@@ -125,4 +125,26 @@ public sealed class InterstitialPacingTests
         Assert.Equal(0, game.Wrapper.retryAttempt);
         Assert.True(game.Ads.IsRewardedVideoLoaded());
     }
+
+    [Fact]
+    public void An_upgrade_video_first_in_the_run_keeps_interstitials_blocked_until_another_video_starts()
+    {
+        using var game = new EconomyWorld(ads: true);
+        game.Wrapper.CurrentLevel = () => 10;
+        game.Ads.ShowStoreUpgradeRewardedVideo("upgrade", new StubUpgrade());
+        game.Network.WatchToEnd();
+        game.RunSeconds(20f);
+        Assert.Equal(0f, game.Wrapper.currentDelayPassAfterRvShown);
+        Assert.False(game.Wrapper.ShowInterstitial());
+
+        game.Ads.ShowTipJarRewardedVideo();
+        game.Network.WatchToEnd();
+        game.RunSeconds(16f);
+        Assert.True(game.Wrapper.ShowInterstitial());
+    }
+
+    private sealed class StubUpgrade : IRewardedUpgrade
+    {
+        public string Name => "Mirror";
+    }
 }

@@ -130,4 +130,16 @@ public sealed class ToolUnlockTests
             Assert.Contains(list.unlockItemData, i => i.isUnlocked && i.unLockAtLevel == 0);
         }
     }
+
+    [Fact]
+    public void A_progression_change_during_the_run_is_noted_once_and_the_chosen_list_stays()
+    {
+        using var game = new EconomyWorld();
+        AbTestingManager.ab_progression_type = 1;
+        game.Hub.RaiseOnLevelStarted(3);
+        game.Hub.RaiseOnLevelStarted(4);
+
+        Assert.Equal(1, game.World.Logger.Entries.Count(e => e.Message.Contains("tool unlocks follow progression 0")));
+        Assert.True(game.Unlocks.CheckIfToolIsUnlocked("NailCutter"));
+    }
 }
