@@ -87,7 +87,11 @@ public sealed partial class MainMenuUiPanel : UiScreen
             _manager.OnGameStarted += OnGameStarted;
             _manager.OnRushHourStarted += TurnOnRushHourUi;
             // The first level may have loaded before this menu could hear it.
-            if (_manager.customerData != null) ResetUiAccordingly(_manager.currentCustomerNo);
+            if (_manager.customerData is { } customer)
+            {
+                ResetUiAccordingly(_manager.currentCustomerNo);
+                if (!customer.isRushHourLevel) OnGameStarted(customer);
+            }
         }
         UIButtons?.SetActive(Ftue);
         settingsButton?.SetActive(Ftue);

@@ -23,17 +23,15 @@ public static class MainMenuViews
 
         BuildDay(root, menu);
         menu.orderPreviewPanel = OrderCard(root);
-        menu.playButton = LocalizedWidgets.Button(root, "PlayButton", "PLAY", new Vector2(0.5f, 0.2f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        menu.playButton = LocalizedWidgets.Button(root, "PlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
         menu.playButton.SetActive(false);
 
         var buttons = UiElements.Fill(root, "UIButtons");
-        LocalizedWidgets.Button(buttons, "ToolsButton", "TOOLS", new Vector2(0.24f, 0.07f), UiElements.Mint, menu.ToolStoreButtonPress, new Vector2(400f, 130f));
-        LocalizedWidgets.Button(buttons, "SalonButton", "SALON", new Vector2(0.76f, 0.07f), UiElements.Plum, menu.SalonUpgradesButtonPress, new Vector2(400f, 130f));
+        // Above the banner advert's strip at the bottom.
+        LocalizedWidgets.Button(buttons, "ToolsButton", "TOOLS", new Vector2(0.25f, 0.145f), UiElements.Mint, menu.ToolStoreButtonPress, new Vector2(400f, 130f));
+        LocalizedWidgets.Button(buttons, "SalonButton", "SALON", new Vector2(0.75f, 0.145f), UiElements.Plum, menu.SalonUpgradesButtonPress, new Vector2(400f, 130f));
         menu.UIButtons = buttons;
         menu.settingsButton = SettingsButton(root, menu);
-        menu.TipJarCoins = UiElements.Box(root, "TipJarCoins", new Vector2(0.16f, 0.955f), new Vector2(260f, 90f));
-        UiElements.Panel(menu.TipJarCoins, UiElements.Cream, cornerRadius: 45f, shadow: true);
-        menu.ToolsHUD = menu.TipJarCoins;
 
         BuildVipCard(root, menu);
         BuildRushHour(root, menu);
@@ -73,7 +71,8 @@ public static class MainMenuViews
 
     private static GameObject SettingsButton(GameObject root, MainMenuUiPanel menu)
     {
-        var go = UiElements.Box(root, "SettingsButton", new Vector2(0.9f, 0.955f), new Vector2(120f, 120f));
+        // Top left: the coin counter has the top right.
+        var go = UiElements.Box(root, "SettingsButton", new Vector2(0.09f, 0.955f), new Vector2(120f, 120f));
         UiElements.Panel(go, UiElements.Cream, cornerRadius: 60f, shadow: true);
         for (int i = 0; i < 3; i++)
             UiElements.Panel(UiElements.Box(go, "Bar" + i, new Vector2(0.5f, 0.32f + i * 0.18f), new Vector2(64f, 12f)), UiElements.Plum, 6f).RaycastTarget = false;
@@ -93,13 +92,13 @@ public static class MainMenuViews
         menu.customerTextLocalized = localized.GameObject;
         menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.78f), new Vector2(200f, 120f));
         UiElements.Panel(menu.crown, Gold, cornerRadius: 40f, shadow: true);
-        var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.2f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
+        var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.27f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
         menu.PlayVipButton = play.GameObject;
         var badge = UiElements.Box(play.GameObject, "WatchAd", new Vector2(0.92f, 0.85f), new Vector2(90f, 90f));
         UiElements.Panel(badge, UiElements.Rose, cornerRadius: 45f, shadow: true);
         UiElements.Label(badge, "Text", ">", 56f, Color.White);
         menu.watchAdGroup = badge;
-        menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
+        menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.16f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
         menu.customerText.SetActive(false);
         menu.customerTextLocalized.SetActive(false);
@@ -115,7 +114,7 @@ public static class MainMenuViews
         menu.otherTitle = other.GameObject;
         menu.rushHourBanner = banner;
         banner.SetActive(false);
-        menu.rushHourPlayButton = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.2f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        menu.rushHourPlayButton = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
         menu.rushHourPlayButton.SetActive(false);
     }
 }

@@ -14,5 +14,6 @@ public static class MenusScenePart
         SettingsScenePart.AddTo(scene);
         SalesDayScenePart.AddTo(scene);
         RateUsScenePart.AddTo(scene);
+        MenuPreviewDriver.AddIfAsked(scene);
     }
 }

@@ -25,17 +25,17 @@ public static class SalesDayScenePart
         var title = UiElements.Box(card, "Title", new Vector2(0.5f, 0.86f), new Vector2(820f, 150f));
         panel.titleText = UiElements.Label(title, "Text", "", 96f, UiElements.Plum);
 
-        var jar = UiElements.Box(card, "TipJar", new Vector2(0.5f, 0.56f), new Vector2(300f, 300f));
+        var jar = UiElements.Box(card, "TipJar", new Vector2(0.5f, 0.6f), new Vector2(300f, 300f));
         UiElements.Panel(jar, UiElements.Mint, cornerRadius: 80f, shadow: true);
         panel.amountText = UiElements.Label(UiElements.Box(jar, "Amount", new Vector2(0.5f, 0.5f), new Vector2(260f, 140f)), "Text", "0", 110f, UiElements.Plum);
 
-        var banner = UiElements.Box(card, "Banner", new Vector2(0.5f, 0.33f), new Vector2(760f, 110f));
+        var banner = UiElements.Box(card, "Banner", new Vector2(0.5f, 0.4f), new Vector2(760f, 110f));
         UiElements.Panel(banner, UiElements.Blush, cornerRadius: 55f);
         LocalizedLabel.Bind(UiElements.Label(banner, "Text", "", 64f, UiElements.Rose), "TIPS");
         panel.banner = banner;
 
-        panel.collectButton = LocalizedWidgets.Button(card, "CollectButton", "COLLECT", new Vector2(0.5f, 0.17f), UiElements.Rose, panel.ClaimTipJar).GameObject;
-        panel.skipButton = LocalizedWidgets.Button(card, "SkipButton", "SKIP", new Vector2(0.5f, 0.05f), UiElements.Plum, panel.SkipTips, new Vector2(360f, 110f)).GameObject;
+        panel.collectButton = LocalizedWidgets.Button(card, "CollectButton", "COLLECT", new Vector2(0.5f, 0.24f), UiElements.Rose, panel.ClaimTipJar).GameObject;
+        panel.skipButton = LocalizedWidgets.Button(card, "SkipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, panel.SkipTips, new Vector2(360f, 110f)).GameObject;
         root.SetActive(false);
 
         scene.Create("UpgradeMode").AddComponent<StandInUpgradeMode>();

@@ -1,0 +1,35 @@
+using Lacquer.Engine.Core;
+using Lacquer.Game.Core.Events;
+
+namespace Lacquer.Game.Ui.Menus;
+
+/// <summary>
+/// A developer aid for looking at the menus: with the environment variable "LACQUER_MENU_PREVIEW" set to "settings",
+/// "tools" or "day-complete" it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
+/// </summary>
+public sealed class MenuPreviewDriver : Component
+{
+    public const string Variable = "LACQUER_MENU_PREVIEW";
+    public const float OpenAfterSeconds = 1f;
+
+    public string view = "";
+
+    public static void AddIfAsked(Scene scene)
+    {
+        var view = Environment.GetEnvironmentVariable(Variable);
+        if (view is "settings" or "tools" or "day-complete") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
+    }
+
+    protected override void Start() => Invoke(Open, OpenAfterSeconds);
+
+    private void Open()
+    {
+        var hub = UiManager.Instance;
+        switch (view)
+        {
+            case "settings": hub.RaiseOnShowSettingScreen(); break;
+            case "tools": hub.RaiseOnGotoToolStoreButtonPress(); break;
+            case "day-complete": hub.RaiseShowSalesDayCompleteUI(); break;
+        }
+    }
+}
