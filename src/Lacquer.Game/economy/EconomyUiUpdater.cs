@@ -11,6 +11,9 @@ public sealed class EconomyUiUpdater : Component
 {
     public const float RefreshInterval = 0.02f;
 
+    // One wait for every refresh: the label checks nearly every frame.
+    private static readonly Wait RefreshWait = Wait.RealSeconds(RefreshInterval);
+
     public Text? coinsText;
 
     /// <summary>The value last written.</summary>
@@ -36,7 +39,7 @@ public sealed class EconomyUiUpdater : Component
         while (true)
         {
             Refresh();
-            yield return Wait.RealSeconds(RefreshInterval);
+            yield return RefreshWait;
         }
     }
 }
