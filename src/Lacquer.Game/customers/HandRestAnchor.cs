@@ -4,8 +4,8 @@ using Lacquer.Engine.Core;
 namespace Lacquer.Game.Customers;
 
 /// <summary>
-/// Keeps the customer's working hand on the table, wherever the customer walks, and out of sight (scaled to
-/// nothing, so its components keep running) until the hands are put on the table.
+/// Keeps the customer's working hand on the table, wherever the customer walks, and out of sight (parked far
+/// below the floor, so its components and colliders keep running) until the hands are put on the table.
 /// </summary>
 public sealed class HandRestAnchor : Component
 {
@@ -18,11 +18,14 @@ public sealed class HandRestAnchor : Component
 
     protected override void LateUpdate() => Pin();
 
+    /// <summary>How far below its rest the hand waits, in world units.</summary>
+    public const float ParkedDepth = 100000f;
+
+    public bool IsShown => _seat == null || _seat.IsHandsOnTable;
+
     public void Pin()
     {
-        Transform.Position = restPosition;
+        Transform.Position = IsShown ? restPosition : restPosition - new Vector3(0f, ParkedDepth, 0f);
         Transform.Rotation = restRotation;
-        bool shown = _seat == null || _seat.IsHandsOnTable;
-        Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
     }
 }

@@ -75,12 +75,13 @@ public class CustomerFlowTests
     {
         using var seated = new SeatedRun();
         var anchor = seated.Customer.GetComponentInChildren<HandRestAnchor>()!;
-        Assert.Equal(Vector3.Zero, anchor.Transform.LocalScale);
+        Assert.False(anchor.IsShown);
+        Assert.True(anchor.Transform.Position.Y < -1000f);
         UiManager.Instance.RaiseOnPlayLevelButtonPress();
         seated.Run.Host.RunSeconds(1f);
         Assert.True(seated.Customer.IsHandsOnTable);
         Assert.IsType<PlaceHandsOnTableAnimationState>(seated.Brain.GetCharacterAnimationState());
-        Assert.Equal(Vector3.One, anchor.Transform.LocalScale);
+        Assert.True(anchor.IsShown);
         Assert.InRange(Vector3.Distance(anchor.Transform.Position, SalonPoints.HandRest), 0f, 0.01f);
         var spawnPoint = seated.Customer.GetComponentInChildren<Lacquer.Game.Core.Level.NailSpawnPoint>()!;
         Assert.True(spawnPoint.Transform.ChildCount > 0, "the nail set lies under the working hand");
