@@ -42,10 +42,10 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
     public GameObject? decorationsPanel;
 
     /// <summary>Offsets as fractions of the screen height; converted to canvas units when the panel wakes.</summary>
-    public Vector2 nailDelta = new(0f, 0.07f);
-    public Vector2 colorDelta = new(0f, 0.07f);
-    public Vector2 nailDeltaLandscape = new(0f, 0.05f);
-    public Vector2 colorDeltaLandscape = new(0f, 0.05f);
+    public Vector2 nailDelta = new(0f, -0.04f);
+    public Vector2 colorDelta = new(0f, -0.04f);
+    public Vector2 nailDeltaLandscape = new(0f, -0.02f);
+    public Vector2 colorDeltaLandscape = new(0f, -0.02f);
 
     public RectTransform? sparkles;
     public float moveTime = 0.8f;

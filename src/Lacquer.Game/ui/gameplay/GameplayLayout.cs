@@ -10,7 +10,7 @@ internal static class GameplayLayout
     public const float SlotPitch = SlotSize + 36f;
     public const int PaletteColumns = 11;
     public static readonly Vector2 BottleCell = new(86f, 122f);
-    public static readonly Vector2 ChoiceSize = new(210f, 230f);
+    public static readonly Vector2 ChoiceSize = new(184f, 220f);
     public static readonly Vector2 ToolCell = new(290f, 330f);
 
     public static readonly Color Ink = new(0.36f, 0.2f, 0.32f);

@@ -113,8 +113,7 @@ public static class GameplayUiBuilder
     {
         var bottom = new Vector2(0.5f, 0f);
         panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, new Vector2(1050f, 290f), new Vector3(0f, -420f, 0f), out var palette);
-        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).Pivot = new Vector2(0.5f, 0f);
-        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 16f);
+        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 16f + 290f / 2f);
         var paintBar = UiElements.Fill(palette, "PaintBar");
         UiElements.Panel(paintBar, Card, 44f, shadow: true);
         panel.nailPolishPaintBar = paintBar.AddComponent<CanvasGroup>();
@@ -175,12 +174,11 @@ public static class GameplayUiBuilder
     private static Util.TweenPosition ChoiceDock(GameObject content, string name, out Transform list)
     {
         var slide = GameplayWidgets.SlideDock(content, name, new Vector2(0.5f, 0f), new Vector2(1050f, 270f), new Vector3(0f, -420f, 0f), out var dock);
-        var rect = RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 30f);
+        // The dock keeps a centred pivot: the sliding child rests at its middle.
+        RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 30f + 270f / 2f);
         var row = UiElements.Fill(dock, "Buttons");
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
+        layout.Spacing = 16f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
         list = row.Transform;
         return slide;

@@ -19,5 +19,6 @@ public static class GameplayUiScenePart
         var panel = GameplayUiBuilder.Build(scene);
         panel.colorStoreDatabase = store;
         ToolViewBuilder.Build(scene);
+        UiPreviewDriver.AddIfAsked(scene);
     }
 }

@@ -68,7 +68,7 @@ internal static class GameplayWidgets
             image.Color = new Color(0.99f, 0.86f, 0.86f);
             image.RaycastTarget = false;
         }
-        var text = UiElements.Label(UiElements.Box(card, "LabelBox", new Vector2(0.5f, 0.16f), new Vector2(190f, 56f)), "Label", label, 40f, Ink);
+        var text = UiElements.Label(UiElements.Box(card, "LabelBox", new Vector2(0.5f, 0.16f), new Vector2(170f, 56f)), "Label", label, 40f, Ink);
         text.MinFontSize = 20f;
         root.AddComponent<ChoiceGlow>().glow = glow;
         return button;

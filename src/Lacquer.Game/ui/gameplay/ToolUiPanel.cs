@@ -84,7 +84,11 @@ public sealed class ToolUiPanel : UiScreen
         var ranked = new List<(UnlockItemData Item, int Index)>();
         for (int i = 0; i < ordered.Count; i++) ranked.Add((ordered[i], i));
         ranked.Sort((a, b) => a.Item.unLockAtLevel != b.Item.unLockAtLevel ? a.Item.unLockAtLevel.CompareTo(b.Item.unLockAtLevel) : a.Index.CompareTo(b.Index));
-        if (ranked.Count > TotalToolsUiViewCapacity) Log.Warning($"the tool view holds {TotalToolsUiViewCapacity} tools; {ranked.Count} are listed");
+        if (ranked.Count > TotalToolsUiViewCapacity)
+        {
+            Log.Warning($"the tool view holds {TotalToolsUiViewCapacity} tools; {ranked.Count} are listed and the last ones are left out");
+            ranked.RemoveRange(TotalToolsUiViewCapacity, ranked.Count - TotalToolsUiViewCapacity);
+        }
 
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (item, _) in ranked)

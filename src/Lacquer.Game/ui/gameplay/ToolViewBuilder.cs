@@ -12,7 +12,8 @@ namespace Lacquer.Game.Ui.Gameplay;
 /// <summary>Builds the tool page: a full-screen page with a title, the 3×3 grid and a back button.</summary>
 public static class ToolViewBuilder
 {
-    public const int SortingOrder = 8;
+    // Above the main menu (10): the page covers it while open.
+    public const int SortingOrder = 12;
     public const string TitleKey = "TOOLS";
     public const string BackKey = "BACK";
 
@@ -23,20 +24,22 @@ public static class ToolViewBuilder
         root.SetActive(false);
         var content = UiElements.Fill(root, "Content");
         content.AddComponent<CanvasGroup>();
-        UiElements.Panel(content, UiElements.Blush);
+        UiElements.Panel(content, UiElements.Blush.WithAlpha(0.94f));
         var panel = root.AddComponent<ToolUiPanel>();
 
         var top = new Vector2(0.5f, 1f);
         var title = GameplayUiBuilder.Anchored(content, "Title", top, top, new Vector2(0f, -80f), new Vector2(800f, 130f));
         UiElements.Label(title, "Text", GameTexts.Text(TitleKey), 100f, Ink);
 
-        var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.5f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
+        var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.52f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = ToolCell;
         layout.Spacing = new Vector2(30f, 30f);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 3;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
+        // Room is left for the title above and the back button below, in any window shape.
+        grid.AddComponent<ScaleToFit>().share = new Vector2(0.94f, 0.52f);
         panel.toolUiViewSpawnPoint = grid.Transform;
         panel.cellFactory = Cell;
         panel.placeholderFactory = Placeholder;

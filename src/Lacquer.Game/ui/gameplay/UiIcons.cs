@@ -130,7 +130,12 @@ public static class UiIcons
         if (name.Contains("Remover", StringComparison.Ordinal))
             return (new Color(0.55f, 0.78f, 0.93f), new[] { Dot(48, 40, 15), new Stroke(new(48, 44), new(48, 70), 6) });
         if (name.Contains("Cutter", StringComparison.Ordinal))
-            return (new Color(0.91f, 0.45f, 0.58f), new[] { new Stroke(new(30, 30), new(64, 64), 6), new Stroke(new(30, 66), new(64, 32), 6), Dot(68, 68, 8) });
+            return (new Color(0.91f, 0.45f, 0.58f), new[] { new Stroke(new(24, 56), new(70, 56), 6), new Stroke(new(28, 40), new(70, 50), 6), Dot(68, 53, 8) });
+        if (name.Contains("Feedback", StringComparison.Ordinal))
+            return (new Color(0.99f, 0.8f, 0.45f), new[]
+            {
+                Dot(36, 58, 6), Dot(60, 58, 6), new Stroke(new(30, 40), new(40, 32), 4), new Stroke(new(40, 32), new(56, 32), 4), new Stroke(new(56, 32), new(66, 40), 4),
+            });
         if (name.Contains("Filer", StringComparison.Ordinal))
             return (new Color(0.96f, 0.7f, 0.45f), new[] { new Stroke(new(28, 28), new(68, 68), 8) });
         if (name.Contains("Cuticle", StringComparison.Ordinal))
