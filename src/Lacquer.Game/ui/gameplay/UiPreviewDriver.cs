@@ -1,7 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
-using Lacquer.Game.Ui.Menus;
 
 namespace Lacquer.Game.Ui.Gameplay;
 
@@ -48,8 +47,7 @@ public sealed class UiPreviewDriver : Component
         {
             _played = true;
             _playedAt = World.Time.Elapsed;
-            if (World.FindObjectOfType<StandInMenu>() is { } menu) menu.PlayPressed();
-            else UiManager.Instance.RaiseOnPlayLevelButtonPress();
+            UiManager.Instance.RaiseOnPlayLevelButtonPress();
         }
         if (_played && !manager.IsCameraFocused && World.Time.Elapsed - _playedAt > CameraFallbackSeconds) manager.RaiseOnCameraFocusedOnHand();
     }
