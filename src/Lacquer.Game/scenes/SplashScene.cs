@@ -31,7 +31,7 @@ public static class SplashScene
         BuildResetScreen(canvas, scene.Create("ResetGame").AddComponent<ResetGame>());
         if (askPrivacyConsent) Ui.Consent.ConsentScenePart.AddTo(scene);
         // After the splash screen, whose gameplay load it may hold back while consent is pending.
-        Ads.AdsScenePart.AddWrapperTo(scene);
+        Ads.AdsScenePart.AddRunLongObjectsTo(scene);
         yield return 1f;
     }
 
