@@ -17,7 +17,7 @@ internal static class LevelScript
     private static readonly string[] AdvanceButtons =
     {
         "CloseButton", "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
-        "NormalRewardButton", "ClaimButton", "CollectButton",
+        "NormalRewardButton", "CollectButton",
     };
 
     /// <summary>Seconds to wait for a collect button before taking the plain collect path.</summary>
@@ -30,7 +30,7 @@ internal static class LevelScript
         bot.ClearFailure();
         while (!bot.CompletedLevels.Contains(level) && bot.Failure == null)
         {
-            if (bot.Now > deadline) bot.Fail($"not finished within {timeLimit:0} s (activity {bot.Manager?.CurrentActivity?.ToolName ?? "none"})");
+            if (bot.Now > deadline) bot.Fail($"not finished within {timeLimit:0} s (activity {bot.Manager?.CurrentActivity?.ToolName ?? "none"}; buttons shown: {ShownButtons(bot)})");
             else if (TappableAdvance(bot) is { } button) yield return bot.Hands.Tap(button);
             else if (bot.Manager is { IsCameraFocused: true, CurrentActivity: { } activity } manager)
             {
@@ -38,6 +38,7 @@ internal static class LevelScript
                 if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
                 else yield return driver(bot, manager.CustomerRequestIndex);
             }
+            else if (SprinkleDriver.IsOffered(bot)) yield return SprinkleDriver.Play(bot);
             else yield return null;
         }
         bool completed = bot.Failure == null;
@@ -50,6 +51,8 @@ internal static class LevelScript
     {
         ActivityType.NailCutting => CuttingDriver.Play,
         ActivityType.NailPainting => PaintingDriver.Play,
+        ActivityType.NailArtBasePaint => PaintingDriver.Play,
+        ActivityType.NailArt_StencilSelection => StencilDriver.Play,
         ActivityType.NailFiling => FilingDriver.Play,
         ActivityType.CuticleRemoving => CuticleDriver.Play,
         ActivityType.HairTrimming => HairDriver.Play,
@@ -78,7 +81,16 @@ internal static class LevelScript
         }
     }
 
-    private static Button? TappableAdvance(BotContext bot)
+    /// <summary>The names of the buttons on screen, for the log of a level that got stuck.</summary>
+    private static string ShownButtons(BotContext bot)
+    {
+        var names = new List<string>();
+        foreach (var button in bot.World.FindObjectsOfType<Button>())
+            names.Add(button.GameObject.Name + (BotHands.CanTap(bot.World, button) ? "" : button.IsInteractable ? $" (under {UiSystem.Of(bot.World).Raycast(button.RectTransform.ScreenRect.Center)?.GameObject.Name ?? "nothing"})" : " (off)"));
+        return (names.Count == 0 ? "none" : string.Join(", ", names)) + $"; time scale {bot.World.Time.TimeScale}";
+    }
+
+    public static Button? TappableAdvance(BotContext bot)
     {
         var buttons = bot.World.FindObjectsOfType<Button>();
         foreach (var name in AdvanceButtons)

@@ -33,7 +33,7 @@ public static class NailArtScenePart
         manager.stencilDatabase = Designs(catalogue);
         manager.spawnPoint = scene.Create("StencilSpawnPoint", manager.Transform).Transform;
         manager.spawnPoint.Position = SalonPoints.ToolOffScreen;
-        if (scene.World.FindObjectOfType<GamePlayUiPanel>() is { } panel) panel.Requests = new NailArtOrderRequests(panel.Requests, manager.stencilDatabase);
+        if (scene.FindObjectOfType<GamePlayUiPanel>(includeInactive: true) is { } panel) panel.Requests = new NailArtOrderRequests(panel.Requests, manager.stencilDatabase);
     }
 
     /// <summary>The design table with its stencil templates equipped; designs naming unknown colours or templates are reported and left out.</summary>

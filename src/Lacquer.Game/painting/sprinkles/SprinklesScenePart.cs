@@ -11,7 +11,7 @@ public static class SprinklesScenePart
     {
         var manager = scene.Create(nameof(SprinkleManager)).AddComponent<SprinkleManager>();
         manager.sprinkleStoreData = SprinkleCatalogue.Build(TemplateCatalogue.Instance);
-        if (scene.World.FindObjectOfType<GamePlayUiPanel>() is not { } panel) return;
+        if (scene.FindObjectOfType<GamePlayUiPanel>(includeInactive: true) is not { } panel) return;
         panel.sprinkleChoices.Clear();
         panel.sprinkleChoices.AddRange(manager.sprinkleStoreData.sprinkleRefData.nailSprinkleReferenceDatas);
     }

@@ -17,7 +17,7 @@ public static class OptionsScenePart
     public static void AddTo(Scene scene)
     {
         AddRedSplash(scene);
-        if (scene.World.FindObjectOfType<GamePlayUiPanel>() is not { } panel) return;
+        if (scene.FindObjectOfType<GamePlayUiPanel>(includeInactive: true) is not { } panel) return;
         panel.shapeButtonBinder = static (button, shape) => OptionButtons.BindShape(button, shape);
         panel.sprinkleButtonBinder = static (button, look) => OptionButtons.BindSprinkle(button, look);
         if (panel.decorationsPanel is { } placeholder && placeholder.Transform.Parent is { } parent)

@@ -1,0 +1,35 @@
+using System.Collections;
+using Lacquer.Engine.Core;
+using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Options;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>The sprinkle step after a polish level: pick the first unlocked type that throws something, wait for it to land, press done.</summary>
+internal static class SprinkleDriver
+{
+    private const float LandingPatience = 10f;
+
+    public static bool IsOffered(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot)) || FirstType(bot) != null;
+
+    public static IEnumerator Play(BotContext bot)
+    {
+        if (FirstType(bot) is { } type && type.Button is { } button)
+        {
+            yield return bot.Hands.Tap(button);
+            double deadline = bot.Now + LandingPatience;
+            while (!BotHands.CanTap(bot.World, DoneButton(bot)) && bot.Now < deadline) yield return null;
+        }
+        if (BotHands.CanTap(bot.World, DoneButton(bot))) yield return bot.Hands.Tap(DoneButton(bot)!);
+        else bot.Fail("the sprinkle step's done button never came");
+    }
+
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
+
+    private static NailSprinkleChangeUiButton? FirstType(BotContext bot)
+    {
+        foreach (var option in bot.World.FindObjectsOfType<NailSprinkleChangeUiButton>())
+            if (option.isUnlocked && option.nailSprinkleReferenceData.dropPoints.Length > 0 && BotHands.CanTap(bot.World, option.Button)) return option;
+        return null;
+    }
+}
