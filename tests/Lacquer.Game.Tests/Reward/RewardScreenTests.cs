@@ -219,6 +219,23 @@ public sealed class RewardScreenTests
         Assert.Equal(coins, screen.Economy.Coins);
     }
 
+    [Fact]
+    public void A_selfie_takes_the_card_for_its_level_only()
+    {
+        using var screen = new Screen(unlockedUpTo: 99);
+        var selfie = new Sprite("selfie", new System.Numerics.Vector2(64f, 64f));
+        screen.Game.Hub.RaiseOnSelfPortraitTaken(selfie);
+        screen.Complete(12);
+        Assert.Same(selfie, screen.Panel.girlShot!.Sprite);
+        Assert.False(screen.Panel.mainEmoji!.GameObject.ActiveSelf);
+
+        screen.Game.RunSeconds(1.6f);
+        screen.Panel.tapToContinueButton!.Press();
+        screen.Complete(13);
+        Assert.Null(screen.Panel.girlShot.Sprite);
+        Assert.True(screen.Panel.mainEmoji.GameObject.ActiveSelf);
+    }
+
     private static Sprite RewardPicturesFace(int mood) => RewardPictures.Face(mood);
 
     private static string GameTexts(string key) => Lacquer.Game.Core.GameTexts.Text(key);

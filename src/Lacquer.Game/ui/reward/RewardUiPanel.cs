@@ -169,6 +169,7 @@ public sealed partial class RewardUiPanel : UiScreen
     public void ShowScreenshot(Sprite picture)
     {
         if (girlShot != null) girlShot.Sprite = picture;
+        mainEmoji?.GameObject.SetActive(false);
     }
 
     /// <summary>Hides every row, then gives row j the thumbnail of the customer's j-th activity, the rows centred.</summary>
@@ -195,6 +196,8 @@ public sealed partial class RewardUiPanel : UiScreen
         if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
         coinsPanel?.SetActive(false);
         if (upComingToolTransform != null) upComingToolTransform.AnchoredPosition = upcomingToolInitialPos;
+        // The next customer brings her own selfie.
+        if (girlShot != null) girlShot.Sprite = null;
         Hide();
     }
 
@@ -209,7 +212,12 @@ public sealed partial class RewardUiPanel : UiScreen
     private void SetActivityEmojis()
     {
         var emoji = EmojiFor(IsRushHour ? RushHourMainMood : RewardArithmetic.MainEmojiMood(AverageScore));
-        if (mainEmoji != null) mainEmoji.Sprite = emoji;
+        if (mainEmoji != null)
+        {
+            mainEmoji.Sprite = emoji;
+            // The selfie takes the card when there is one; the corner emoji still tells the mood.
+            mainEmoji.GameObject.SetActive(girlShot?.Sprite == null);
+        }
         if (progressBarEmoji != null) progressBarEmoji.Sprite = emoji;
         foreach (var popup in popupEmojis) popup.Sprite = emoji;
         // Rush hour has no scores, and the rows may outnumber them.
