@@ -95,10 +95,11 @@ public sealed class AutoplayBot
     {
         for (int played = 0; played < LevelsToPlay; played++)
         {
+            // Start-up screens (consent) come before the first customer.
             while (GameManager.InstanceIfAny is not { customerData: not null })
             {
-                _context.Refresh();
-                yield return null;
+                if (LevelScript.TappableAdvance(_context) is { } button) yield return _context.Hands.Tap(button);
+                else yield return null;
             }
             int level = GameManager.InstanceIfAny!.currentCustomerNo;
             yield return LevelScript.Play(_context, level, LevelTimeLimit, completed =>

@@ -46,8 +46,8 @@ internal sealed class BotContext
 
     public GameManager? Manager => _manager;
 
-    /// <summary>Game time in seconds.</summary>
-    public double Now => World.Time.Elapsed;
+    /// <summary>Seconds on the game's clock, running on while an advert pauses the game.</summary>
+    public double Now => World.Time.UnscaledElapsed;
 
     /// <summary>Listens to the current scene's hub and game manager (they are new after a scene load).</summary>
     public void Refresh()

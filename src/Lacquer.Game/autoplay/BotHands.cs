@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
@@ -30,6 +31,7 @@ internal sealed class BotHands
     public IEnumerator Tap(Button button)
     {
         var at = button.RectTransform.ScreenRect.Center;
+        Log.Debug($"autoplay: tap {button.GameObject.Name}");
         if (_pointer.IsDown)
         {
             _pointer.Release();

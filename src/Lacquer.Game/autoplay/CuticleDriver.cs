@@ -1,46 +1,44 @@
 using System.Collections;
 using System.Numerics;
-using Lacquer.Content.Models;
-using Lacquer.Engine.Rendering;
+using Lacquer.Engine.Particles;
 using Lacquer.Game.Activities.Cuticles;
 
 namespace Lacquer.Game.Autoplay;
 
-/// <summary>Cuticle pushing as a player does it: on each nail, slide the pusher down the nail, then push it up to the cuticle.</summary>
+/// <summary>Cuticle pushing as a player does it: find a cuticle still on a nail, slide the pusher down below it and push it up.</summary>
 internal static class CuticleDriver
 {
-    /// <summary>How far down the nail each push starts, and how far short of the skin fold it stops, world units.</summary>
-    private const float StrokeLength = 1.6f, StopShortOfFold = 0.1f;
-    private const int MaxRounds = 6;
+    /// <summary>How far below a fleck each push starts, and how far past it it ends, world units.</summary>
+    private const float StrokeLength = 1.6f, PastTheFleck = 0.05f;
+    private const int MaxStrokes = 120;
 
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
         yield return CareStrokes.WaitForTool(bot, activityIndex);
         if (CareStrokes.Tool(bot) is not { } tool || tool.GetComponent<CuticlePusher>() is not { } pusher) yield break;
-        var layer = bot.Manager?.nailSetSpawned?.Transform.Find(NailSetModel.CuticleLayer);
-        if (layer == null)
+        var system = bot.Manager?.nailSetSpawned?.GetComponentInChildren<CuticleSystem>();
+        if (system == null)
         {
-            bot.Fail("no cuticle layer to push");
+            bot.Fail("no cuticles to push");
             yield break;
         }
-        for (int round = 0; round < MaxRounds && bot.IsStillOn(activityIndex); round++)
+        for (int stroke = 0; stroke < MaxStrokes && bot.IsStillOn(activityIndex); stroke++)
         {
-            for (int i = 0; i < layer.ChildCount && bot.IsStillOn(activityIndex); i++)
+            if (NextFleck(system.CuticleParticleLayers) is not { } fleck)
             {
-                if (layer.GetChild(i).GameObject.GetComponent<MeshRenderer>() is not { } band) continue;
-                var box = CareStrokes.WorldBoxOf(band);
-                var up = pusher.stroke.Up;
-                var side = pusher.stroke.Side;
-                float across = MathF.Abs(Vector3.Dot(box.Size, side)) * 0.5f;
-                for (float s = -across * 0.5f; s <= across * 0.5f + 1e-3f && bot.IsStillOn(activityIndex); s += MathF.Max(0.3f, across * 0.5f))
-                {
-                    var end = box.Center + side * s - up * StopShortOfFold;
-                    yield return CareStrokes.Stroke(bot, activityIndex, tool, end - up * StrokeLength, end);
-                }
+                yield return null;
+                continue;
             }
+            var up = pusher.stroke.Up;
+            yield return CareStrokes.Stroke(bot, activityIndex, tool, fleck - up * StrokeLength, fleck + up * PastTheFleck);
         }
-        // The system checks once a second.
-        for (int f = 0; f < 150 && bot.IsStillOn(activityIndex); f++) yield return null;
-        if (bot.IsStillOn(activityIndex)) bot.Fail("cuticles still on the nails after every push");
+        if (bot.IsStillOn(activityIndex)) bot.Fail($"{system.LiveCount()} cuticle flecks still on the nails after {MaxStrokes} pushes");
+    }
+
+    private static Vector3? NextFleck(List<ParticleEmitter> layers)
+    {
+        foreach (var layer in layers)
+            if (layer.ParticleCount > 0) return layer.Positions[0];
+        return null;
     }
 }

@@ -1,15 +1,14 @@
 using System.Collections;
-using System.Numerics;
-using Lacquer.Engine.Rendering;
 using Lacquer.Game.Activities.Hair;
 
 namespace Lacquer.Game.Autoplay;
 
-/// <summary>Hair trimming as a player does it: strokes up the back of the hand, column by column over every grown patch.</summary>
+/// <summary>Hair trimming as a player does it: find strands still standing and stroke the trimmer up the hand through them.</summary>
 internal static class HairDriver
 {
-    private const float ColumnSpacing = 1.2f, Overshoot = 1f;
-    private const int MaxRounds = 4;
+    /// <summary>How far below a strand each stroke starts and how far past it it goes, world units.</summary>
+    private const float Before = 1.5f, After = 1f;
+    private const int MaxStrokes = 120;
 
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
@@ -21,22 +20,24 @@ internal static class HairDriver
             bot.Fail("no hair on this hand to trim");
             yield break;
         }
-        for (int round = 0; round < MaxRounds && bot.IsStillOn(activityIndex) && !manager.PreFinished; round++)
+        for (int stroke = 0; stroke < MaxStrokes && bot.IsStillOn(activityIndex) && !manager.PreFinished; stroke++)
         {
-            foreach (var data in manager.handHairDatas)
+            var strand = NextStrand(manager);
+            if (strand == null)
             {
-                if (!data.Enabled || data.Hair!.GetComponent<MeshRenderer>() is not { } patch) continue;
-                var box = CareStrokes.WorldBoxOf(patch);
-                var up = trimmer.stroke.Up;
-                var side = trimmer.stroke.Side;
-                float half = MathF.Abs(Vector3.Dot(box.Size, side)) * 0.5f, length = MathF.Abs(Vector3.Dot(box.Size, up)) * 0.5f + Overshoot;
-                for (float s = -half; s <= half + 1e-3f && bot.IsStillOn(activityIndex) && !manager.PreFinished; s += ColumnSpacing)
-                {
-                    var column = box.Center + side * s;
-                    yield return CareStrokes.Stroke(bot, activityIndex, tool, column - up * length, column + up * length);
-                }
+                yield return null;
+                continue;
             }
+            var up = trimmer.stroke.Up;
+            yield return CareStrokes.Stroke(bot, activityIndex, tool, strand.Value - up * Before, strand.Value + up * After);
         }
-        while (bot.IsStillOn(activityIndex) && !manager.PreFinished && bot.Now < bot.Deadline) yield return null;
+        while (bot.IsStillOn(activityIndex) && bot.Now < bot.Deadline) yield return null;
+    }
+
+    private static System.Numerics.Vector3? NextStrand(HandHairManager manager)
+    {
+        foreach (var data in manager.handHairDatas)
+            if (data.Enabled && data.Hair!.hairParticles is { ParticleCount: > 0 } strands) return strands.Positions[0];
+        return null;
     }
 }
