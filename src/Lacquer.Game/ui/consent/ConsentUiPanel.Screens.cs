@@ -1,9 +1,9 @@
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Settings;
 using Lacquer.Services;
+using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Ui.Consent;
 
@@ -138,8 +138,7 @@ public sealed partial class ConsentUiPanel
 
     private static void Pressed(Action action)
     {
-        SoundManager.PlayButtonClick();
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
+        ButtonFeedback.Play();
         action();
     }
 }

@@ -1,7 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
@@ -45,8 +44,7 @@ public sealed class RateUsUiPanel : UiScreen
 
     public void SetStars(int count)
     {
-        SoundManager.PlayButtonClick();
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
+        ButtonFeedback.Play();
         SetLit(count);
         popUp?.SetActive(false);
         if (count > 3)

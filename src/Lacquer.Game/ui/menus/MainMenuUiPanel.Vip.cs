@@ -5,6 +5,7 @@ using Lacquer.Game.Ads;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Ui.Menus;
 
@@ -35,9 +36,8 @@ public sealed partial class MainMenuUiPanel
             SetVipPlayPressable(false);
             return;
         }
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
+        ButtonFeedback.Play();
         HideVipCard();
-        SoundManager.PlayButtonClick();
         if (ads != null)
         {
             ads.ShowVipRewardedVideo();
@@ -61,7 +61,7 @@ public sealed partial class MainMenuUiPanel
 
     public void OnSkipVipCustomerButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         UiManager.Instance.RaiseOnSkipVipCustomerButtonPress();
         HideVipCard();
     }

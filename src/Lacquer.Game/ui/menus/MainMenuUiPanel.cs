@@ -1,7 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Records;
@@ -140,7 +139,7 @@ public sealed partial class MainMenuUiPanel : UiScreen
 
     public void OnPlayButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         // Also here: a first level that is a VIP or a rush hour never seats a customer the ordinary way.
         if (!Ftue) Ftue = true;
         UiManager.Instance.RaiseOnPlayLevelButtonPress();
@@ -165,14 +164,14 @@ public sealed partial class MainMenuUiPanel : UiScreen
 
     public void SettingButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         Hide();
         UiManager.Instance.RaiseOnShowSettingScreen();
     }
 
     public void ToolStoreButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         UiManager.Instance.RaiseOnGotoToolStoreButtonPress();
         Hide();
     }
@@ -180,7 +179,7 @@ public sealed partial class MainMenuUiPanel : UiScreen
     /// <summary>The salon-upgrades button: upgrade mode from the menu, which keeps the current customer.</summary>
     public void SalonUpgradesButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         _manager?.EnvironmentUpgradeHandler?.ActivateUpgradeMode(true, Core.SalesDays.UpgradeSources.MainMenu);
     }
 
@@ -213,9 +212,4 @@ public sealed partial class MainMenuUiPanel : UiScreen
 
     private void OnGameStarted(CustomerData customer) => orderPreviewPanel?.Initialize(customer, ManagerOrderRequests.Instance, ManagerOrderRequests.ColorReferences);
 
-    private static void Click()
-    {
-        SoundManager.PlayButtonClick();
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
-    }
 }

@@ -5,7 +5,6 @@ using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Ads;
-using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
@@ -75,7 +74,7 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
     public void ClaimTipJar()
     {
         if (!_open) return;
-        Click();
+        ButtonFeedback.Play();
         if (AdsManager.InstanceIfAny is { } ads) ads.ShowTipJarRewardedVideo();
         else
         {
@@ -87,7 +86,7 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
     public void SkipTips()
     {
         if (!_open) return;
-        Click();
+        ButtonFeedback.Play();
         Close();
     }
 
@@ -129,9 +128,4 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
     private void ShowCollect() => collectButton?.SetActive(true);
     private void ShowSkip() => skipButton?.SetActive(true);
 
-    private void Click()
-    {
-        SoundManager.PlayButtonClick();
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
-    }
 }

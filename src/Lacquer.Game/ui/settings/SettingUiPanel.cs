@@ -66,7 +66,7 @@ public sealed class SettingUiPanel : UiScreen
     /// <summary>Moves to the next shipped language and stores it.</summary>
     public void NextLanguage()
     {
-        Click();
+        ButtonFeedback.Play();
         var supported = GameLanguage.Supported;
         int current = 0;
         for (int i = 0; i < supported.Count; i++)
@@ -77,13 +77,13 @@ public sealed class SettingUiPanel : UiScreen
 
     public void PrivacyPolicyButtonPressed()
     {
-        Click();
+        ButtonFeedback.Play();
         Consent.ConsentUiPanel.InstanceIfAny?.NextButtonPressOnScreen2();
     }
 
     public void CloseSettingUiButtonPress()
     {
-        Click();
+        ButtonFeedback.Play();
         UiManager.Instance.RaiseOnShowMainMenuScreen();
     }
 
@@ -110,7 +110,7 @@ public sealed class SettingUiPanel : UiScreen
 
     private void Toggle(Action flip)
     {
-        Click();
+        ButtonFeedback.Play();
         flip();
         RefreshUiToggle();
         ApplySound();
@@ -133,7 +133,7 @@ public sealed class SettingUiPanel : UiScreen
 
     private void OpenLink(string name)
     {
-        Click();
+        ButtonFeedback.Play();
         SafeLinks.OpenLink(World, name);
     }
 
@@ -142,9 +142,4 @@ public sealed class SettingUiPanel : UiScreen
 
     private void Write(string key, bool on) => World.Preferences.Store(key, on ? 1 : 0);
 
-    private static void Click()
-    {
-        SoundManager.PlayButtonClick();
-        GameManager.InstanceIfAny?.PlayMenuClickHaptic();
-    }
 }
