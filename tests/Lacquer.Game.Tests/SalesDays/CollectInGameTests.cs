@@ -1,0 +1,34 @@
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Scenes;
+using Lacquer.Game.Tests.Startup;
+using Lacquer.Game.Ui.Menus;
+using Lacquer.Game.Ui.SalesDay;
+
+namespace Lacquer.Game.Tests.SalesDays;
+
+public class CollectInGameTests
+{
+    [Fact]
+    public void In_the_gameplay_scene_the_day_ends_with_the_dialogue_and_the_next_day_begins_after_it()
+    {
+        using var run = new StartupRun().Boot(new GameOptions { StartLevel = 3 });
+        Assert.True(run.RunUntilGameplay());
+        run.Host.Run(3);
+        var manager = GameManager.Instance;
+        var dialogue = run.Host.World.FindObjectOfType<SalesDayCompleteUiPanel>(includeInactive: true)!;
+        var menu = run.Host.World.FindObjectOfType<MainMenuUiPanel>(includeInactive: true)!;
+        Assert.Equal(3, manager.currentCustomerNo);
+        Assert.Equal("DAY 1", menu.levelNoText!.Value);
+
+        UiManager.Instance.RaiseOnCollectRewardButtonPress();
+        Assert.True(run.Host.RunUntil(() => dialogue.IsOpen, 5 * 60), "the day-complete dialogue never opened");
+        run.Host.RunSeconds(SalesDayCompleteUiPanel.SkipDelay + 0.1f);
+        dialogue.SkipTips();
+        Assert.Equal(4, manager.currentCustomerNo);
+        Assert.Equal("DAY 2", menu.levelNoText.Value);
+        run.Host.RunSeconds(1f);
+        Assert.Empty(run.Host.World.Logger.Entries.Where(e => e.Level >= LogLevel.Error && !e.Message.Contains("PhysicsWorld")).Select(e => e.Message));
+    }
+}
