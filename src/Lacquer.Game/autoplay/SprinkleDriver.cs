@@ -9,6 +9,7 @@ namespace Lacquer.Game.Autoplay;
 internal static class SprinkleDriver
 {
     private const float LandingPatience = 10f;
+    private const int SettleFrames = 3;
 
     public static bool IsOffered(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot)) || FirstType(bot) != null;
 
@@ -16,6 +17,15 @@ internal static class SprinkleDriver
     {
         if (FirstType(bot) is { } type && type.Button is { } button)
         {
+            // The list slides in; a tap lands only once the button stands still.
+            var at = button.RectTransform.ScreenRect.Center;
+            for (int still = 0; still < SettleFrames; )
+            {
+                yield return null;
+                var now = button.RectTransform.ScreenRect.Center;
+                still = now == at ? still + 1 : 0;
+                at = now;
+            }
             yield return bot.Hands.Tap(button);
             double deadline = bot.Now + LandingPatience;
             while (!BotHands.CanTap(bot.World, DoneButton(bot)) && bot.Now < deadline) yield return null;
