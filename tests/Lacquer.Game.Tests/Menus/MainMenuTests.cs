@@ -88,4 +88,27 @@ public class MainMenuTests
         Assert.True(menu.PlayShown);
         Assert.True(menu.Menu.UIButtons.ActiveSelf);
     }
+
+    [Fact]
+    public void A_swipe_on_the_menu_turns_to_the_tools_like_the_tools_button()
+    {
+        using var menu = new MenuFlow(1);
+        var pages = new List<int>();
+        menu.Flow.Hub.OnPageChanged += pages.Add;
+        var view = menu.Flow.World.FindObjectOfType<PageView>()!;
+        Assert.Equal(2, view.PageCount);
+        // What the end of a long drag does.
+        view.GoToPage(1);
+        Assert.Equal(new[] { CameraSwipeSystem.ToolPage }, pages);
+        Assert.Equal(CameraSwipeSystem.ToolPage, menu.Flow.World.FindObjectOfType<CameraSwipeSystem>()!.CurrentPage);
+
+        // Playing lets the pointer through the menu to the salon.
+        menu.Flow.Hub.RaiseOnBackToMainMenuButtonPress();
+        menu.Flow.RunSeconds(1.1f);
+        Assert.Equal(0, view.CurrentPage);
+        menu.Flow.Hub.RaiseOnPlayLevelButtonPress();
+        Assert.False(view.GetComponent<CanvasGroup>()!.BlocksPointer);
+        menu.Flow.Hub.RaiseOnCollectRewardButtonPress();
+        Assert.True(view.GetComponent<CanvasGroup>()!.BlocksPointer);
+    }
 }
