@@ -15,9 +15,13 @@ public sealed partial class EconomyManager
     public const float MinFlightSeconds = 0.8f;
     public const float MaxFlightSeconds = 1.2f;
     public const float CoinSoundDelay = 0.9f;
-    public const float CoinSize = 90f;
+    public const float CoinSize = 64f;
 
-    private static readonly Color CoinGold = new(1f, 0.8f, 0.25f);
+    // Coins leave from a small handful around the start, not one point.
+    private const float StartScatter = 45f;
+
+    private static readonly Color CoinGold = new(0.96f, 0.7f, 0.18f);
+    private static readonly Color CoinFace = new(1f, 0.86f, 0.38f);
 
     /// <summary>Credits amount / 10 coins of 10 (the rest below 10 is not paid) and flies them from "ClaimPoint".</summary>
     public void AddCoinsThroughCoinAnimation(int amount) => AddCoinsThroughCoinAnimation(amount, TaggedRect(GameConstants.GameTags.ClaimPoint));
@@ -73,7 +77,8 @@ public sealed partial class EconomyManager
             coin.Transform.LocalRotation = Quaternion.Identity;
             var mover = coin.GetComponent<CoinMovementSystem>() ?? coin.AddComponent<CoinMovementSystem>();
             mover.SetCoinValueToAdded(value);
-            mover.MoveTowards(from, to, World.Random.Range(MinFlightSeconds, MaxFlightSeconds));
+            var scatter = new Vector2(World.Random.Range(-StartScatter, StartScatter), World.Random.Range(-StartScatter, StartScatter));
+            mover.MoveTowards(from + scatter, to, World.Random.Range(MinFlightSeconds, MaxFlightSeconds));
         }
         Invoke(PlayCoinSound, CoinSoundDelay, nameof(PlayCoinSound));
     }
@@ -98,6 +103,15 @@ public sealed partial class EconomyManager
         image.Color = CoinGold;
         image.CornerRadius = CoinSize / 2f;
         image.RaycastTarget = false;
+        template.AddComponent<DropShadow>();
+        // A paler face inside the rim reads as a coin rather than a dot.
+        var face = GameObject.CreateTemplate("Face");
+        face.Transform.SetParent(template.Transform, worldPositionStays: false);
+        RectTransform.Of(face).SizeDelta = new Vector2(CoinSize * 0.68f, CoinSize * 0.68f);
+        var faceImage = face.AddComponent<Image>();
+        faceImage.Color = CoinFace;
+        faceImage.CornerRadius = CoinSize * 0.34f;
+        faceImage.RaycastTarget = false;
         template.AddComponent<CoinMovementSystem>();
         return template;
     }
