@@ -24,6 +24,12 @@ internal static class PaintingDriver
     /// <summary>Passes over the nails (each offset by half a row) before giving up.</summary>
     private const int MaxPasses = 4;
 
+    /// <summary>Frames a brush may stay put before the bot moves on to its next point.</summary>
+    private const int StuckFrames = 20;
+
+    /// <summary>How far below the brush (screen pixels) the finger may hold it, in order of preference.</summary>
+    private static readonly float[] FingerOffsets = { 140f, 80f, 0f, 200f };
+
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
         InteractableEntity? tool = null;
@@ -49,12 +55,17 @@ internal static class PaintingDriver
             foreach (var target in SweepPoints(bot, tool.Transform.Position.Y, pass * 0.5f * RowSpacing))
             {
                 if (DoneShown(bot) || !bot.IsStillOn(activityIndex)) break;
-                while (Vector3.Distance(tool.Transform.Position with { Y = target.Y }, target) > StepPerFrame * 0.5f && bot.IsStillOn(activityIndex))
+                // A player keeps the finger off the interface; targets the finger cannot reach are left out.
+                if (FingerFor(bot, target, offset, tool) is null) continue;
+                int still = 0;
+                while (Vector3.Distance(tool.Transform.Position with { Y = target.Y }, target) > StepPerFrame * 0.5f && bot.IsStillOn(activityIndex) && still < StuckFrames)
                 {
                     var from = tool.Transform.Position with { Y = target.Y };
                     var next = from + MathUtil.SafeNormalize(target - from) * MathF.Min(StepPerFrame, Vector3.Distance(from, target));
-                    if (BotHands.ToScreen(next - offset - tool.pickupOffset) is { } screen) bot.Hands.MoveTo(screen);
+                    if (FingerFor(bot, next, offset, tool) is not { } screen) break;
+                    bot.Hands.MoveTo(screen);
                     yield return null;
+                    still = Vector3.Distance(tool.Transform.Position with { Y = target.Y }, from) < 1e-4f ? still + 1 : 0;
                     if (DoneShown(bot)) break;
                 }
             }
@@ -92,18 +103,31 @@ internal static class PaintingDriver
         return null;
     }
 
-    /// <summary>Puts the finger down on the table beside the brush; <paramref name="offset"/> is the brush's offset from that point.</summary>
+    /// <summary>Puts the finger down on the table below the brush, off the interface; <paramref name="offset"/> is the brush's offset from that point.</summary>
     private static bool PressOnTable(BotContext bot, InteractableEntity tool, out Vector3 offset)
     {
         offset = Vector3.Zero;
         var camera = Camera.Main;
-        var under = tool.Transform.Position;
-        if (camera == null || BotHands.ToScreen(under) is not { } screen) return false;
+        if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } brush) return false;
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
-        if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) return false;
-        offset = tool.Transform.Position - hit.Point;
-        bot.Hands.Press(screen);
-        return true;
+        foreach (float below in FingerOffsets)
+        {
+            var screen = brush - new Vector2(0f, below);
+            if (Engine.UI.UiSystem.Of(bot.World).Raycast(screen) != null) continue;
+            if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) continue;
+            offset = tool.Transform.Position - hit.Point;
+            bot.Hands.Press(screen);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where the finger goes to put the brush at <paramref name="target"/>; null when that is on the interface or off the view.</summary>
+    private static Vector2? FingerFor(BotContext bot, Vector3 target, Vector3 offset, InteractableEntity tool)
+    {
+        if (BotHands.ToScreen(target - offset - tool.pickupOffset) is not { } screen) return null;
+        if (screen.X < 0f || screen.Y < 0f || screen.X > bot.World.Screen.Width || screen.Y > bot.World.Screen.Height) return null;
+        return Engine.UI.UiSystem.Of(bot.World).Raycast(screen) == null ? screen : null;
     }
 
     /// <summary>Rows across each nail of the polish layer, at the brush's height, shifted by <paramref name="shift"/>.</summary>
