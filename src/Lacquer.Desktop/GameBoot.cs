@@ -22,8 +22,6 @@ internal static class GameBoot
             DemoRoom.Load(world);
             return;
         }
-        if (options.AutoplayLevels != null)
-            Log.Warning($"--autoplay {options.AutoplayLevels}: the player bot is not in this build yet, so nobody plays");
         // Links leave the game through the desktop's own opener, the address as one argument.
         GameServices.Install(world, new DesktopUrlOpener(Log.Warning));
         LacquerGame.Boot(app.Host, new GameOptions

@@ -1,3 +1,6 @@
+using Lacquer.Engine.Input;
+using Lacquer.Game.Autoplay;
+
 namespace Lacquer.Desktop;
 
 public static class Program
@@ -10,9 +13,15 @@ public static class Program
         if (!options.Headless && !Display.IsAvailable) return CommandLine.Fail(Display.MissingMessage, showUsage: false);
         try
         {
-            using var app = new DesktopApp(options);
+            // The bot plays through the same pointer a player's mouse would feed.
+            var botPointer = options.AutoplayLevels != null ? new SimulatedPointer() : null;
+            using var app = new DesktopApp(options, botPointer);
             GameBoot.Boot(app, options);
-            return app.Run();
+            var bot = botPointer != null ? AutoplayBot.Attach(app.Host, botPointer, options.AutoplayLevels!.Value, measureSpeed: options.Headless) : null;
+            int code = app.Run();
+            if (bot == null) return code;
+            Console.Out.WriteLine(bot.Summary);
+            return code == 0 && bot.IsFinished && bot.Failed == 0 ? 0 : 1;
         }
         catch (DisplayUnavailableException e)
         {
