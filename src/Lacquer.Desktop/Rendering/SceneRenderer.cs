@@ -81,6 +81,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         if (_shader.IsValid) _shader.SetLights(RenderRegistry.Of(world).Lights, camera.Transform.Position);
         DrawRenderers(world, camera, camera.ViewMatrix * projection);
+        ParticleDraw.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }

@@ -20,6 +20,9 @@ public sealed class EmitterSystem : IWorldSystem
         return system;
     }
 
+    /// <summary>The enabled emitters, in the order they update; a renderer reads them, it must not keep the list.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+
     internal void Add(ParticleEmitter emitter) { if (!_emitters.Contains(emitter)) _emitters.Add(emitter); }
     internal void Remove(ParticleEmitter emitter) => _emitters.Remove(emitter);
 

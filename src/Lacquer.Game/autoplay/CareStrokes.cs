@@ -33,25 +33,32 @@ internal static class CareStrokes
     }
 
     /// <summary>Shares of the screen height below the tool where the finger may go down, nearest first.</summary>
-    private static readonly float[] PressBelow = { 0.18f, 0.28f, 0.1f, 0.38f };
+    private static readonly float[] PressBelow = { 0.18f, 0.28f, 0.1f, 0.38f, 0.05f };
 
     /// <summary>
     /// Puts the finger down on the table below the tool, clear of the interface, as a player holds a tool without
-    /// covering the work; the router keeps the offset between them while dragging.
+    /// covering the work; the router keeps the offset between them while dragging. The finger must stay clear of
+    /// the interface at <paramref name="alsoAt"/> too (where the stroke will take the tool).
     /// </summary>
-    public static bool Press(BotContext bot, InteractableEntity tool)
+    public static bool Press(BotContext bot, InteractableEntity tool, params Vector3[] alsoAt)
     {
         if (BotHands.ToScreen(tool.Transform.Position) is not { } screen) return false;
-        var ui = Engine.UI.UiSystem.Of(bot.World);
         foreach (float below in PressBelow)
         {
-            var at = screen - new Vector2(0f, below * bot.World.Screen.Height);
-            if (at.Y < 0f || ui.Raycast(at) != null) continue;
-            bot.Hands.Press(at);
+            var lift = new Vector2(0f, below * bot.World.Screen.Height);
+            if (!ClearOfInterface(bot, screen - lift)) continue;
+            bool clear = true;
+            foreach (var point in alsoAt)
+                if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) clear = false;
+            if (!clear) continue;
+            bot.Hands.Press(screen - lift);
             return true;
         }
         return false;
     }
+
+    private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
+        at.Y >= 0f && at.X >= 0f && at.X <= bot.World.Screen.Width && at.Y <= bot.World.Screen.Height && Engine.UI.UiSystem.Of(bot.World).Raycast(at) == null;
 
     /// <summary>Drags the tool in steps until its position is at <paramref name="target"/> (the tool's height is kept).</summary>
     public static IEnumerator DragTo(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 target)
@@ -72,7 +79,12 @@ internal static class CareStrokes
     /// <summary>One push: finger down on the tool, drag it to <paramref name="start"/>, then along to <paramref name="end"/>, and up.</summary>
     public static IEnumerator Stroke(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 start, Vector3 end)
     {
-        if (!Press(bot, tool)) yield break;
+        float height = tool.Transform.Position.Y;
+        if (!Press(bot, tool, start with { Y = height }, end with { Y = height }))
+        {
+            bot.Fail("no place to hold the tool clear of the interface for a stroke");
+            yield break;
+        }
         yield return null;
         yield return DragTo(bot, activityIndex, tool, start);
         yield return DragTo(bot, activityIndex, tool, end);

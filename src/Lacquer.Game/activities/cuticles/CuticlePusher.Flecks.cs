@@ -9,7 +9,7 @@ namespace Lacquer.Game.Activities.Cuticles;
 public sealed partial class CuticlePusher
 {
     /// <summary>How far above and below the nail surface the spoon takes flecks, world units.</summary>
-    public const float PushDepth = 0.3f;
+    public const float PushDepth = 0.75f;
 
     // The spoon's footprint is placed on the nail below the tip, so a pusher hovering a little high still works.
     private void PushFlecksAway()

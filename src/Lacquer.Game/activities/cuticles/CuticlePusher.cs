@@ -85,7 +85,7 @@ public sealed partial class CuticlePusher : Component
         bool upwards = stroke.Sample(Transform.Position);
         var tip = PaintTip ?? Transform;
         var physics = PhysicsWorld.Of(World);
-        IsOverNail = physics.SphereCast(tip.Position, OverNailRadius, tip.Forward, out _nailHit, OverNailRange, PaintableMeshesLayerMask);
+        IsOverNail = Buffing.ToolReach.Cast(World, tip, OverNailRadius, OverNailRange, PaintableMeshesLayerMask, out _nailHit);
         IsOnEdge = physics.Raycast(new Ray(tip.Position, tip.Forward), out var edgeHit, EdgeRange, NailEdgeLayerMask)
             && edgeHit.GameObject.Layer == GameConstants.GameLayers.NailEdgeLayer;
         var pointer = World.Pointer;

@@ -81,7 +81,7 @@ public sealed class HairTrimmer : Component
         }
         bool upwards = stroke.Sample(Transform.Position);
         var tip = detectionTip ?? Transform;
-        IsOverHair = PhysicsWorld.Of(World).SphereCast(tip.Position, detectionRadius, tip.Forward, out _hairHit, detectionRange, hairAreaLayerMask);
+        IsOverHair = Buffing.ToolReach.Cast(World, tip, detectionRadius, detectionRange, hairAreaLayerMask, out _hairHit);
         var pointer = World.Pointer;
         IsTrimming = IsOverHair && pointer.IsDown && upwards;
         if (IsTrimming) Trim();
