@@ -54,7 +54,8 @@ public static class MainMenuViews
 
     private static OrderPreviewPanel OrderCard(GameObject root)
     {
-        var holder = UiElements.Box(root, "OrderPreview", new Vector2(0.76f, 0.62f), new Vector2(360f, 420f));
+        // Left of the chair, so the customer's face stays in view.
+        var holder = UiElements.Box(root, "OrderPreview", new Vector2(0.2f, 0.56f), new Vector2(340f, 400f));
         var preview = holder.AddComponent<OrderPreviewPanel>();
         var card = UiElements.Fill(holder, "Card");
         UiElements.Panel(card, UiElements.Cream, cornerRadius: 48f, shadow: true);
@@ -84,21 +85,28 @@ public static class MainMenuViews
     {
         var group = UiElements.Fill(root, "VipGroup");
         menu.vipGroupUi = group;
-        menu.ribbon = UiElements.Box(group, "Ribbon", new Vector2(0.5f, 0.7f), new Vector2(860f, 150f));
+        menu.ribbon = UiElements.Box(group, "Ribbon", new Vector2(0.5f, 0.72f), new Vector2(860f, 150f));
         UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: 75f, shadow: true);
         menu.customerText = UiElements.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP CUSTOMER", 72f, Gold).GameObject;
         var localized = UiElements.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "", 72f, Gold);
         LocalizedLabel.Bind(localized, "VIP_CUSTOMER");
         menu.customerTextLocalized = localized.GameObject;
-        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.78f), new Vector2(200f, 120f));
-        UiElements.Panel(menu.crown, Gold, cornerRadius: 40f, shadow: true);
-        var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.27f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
+        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.785f), new Vector2(220f, 120f));
+        // A band with three jewelled points.
+        UiElements.Panel(UiElements.Box(menu.crown, "Band", new Vector2(0.5f, 0.3f), new Vector2(200f, 56f)), Gold, cornerRadius: 16f, shadow: true);
+        foreach (var x in new[] { 0.14f, 0.5f, 0.86f })
+        {
+            var point = UiElements.Box(menu.crown, "Point", new Vector2(x, 0.72f), new Vector2(52f, 52f));
+            UiElements.Panel(point, Gold, cornerRadius: 26f, shadow: true);
+            UiElements.Panel(UiElements.Box(point, "Jewel", new Vector2(0.5f, 0.5f), new Vector2(22f, 22f)), UiElements.Rose, cornerRadius: 11f);
+        }
+        var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.3f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
         menu.PlayVipButton = play.GameObject;
         var badge = UiElements.Box(play.GameObject, "WatchAd", new Vector2(0.92f, 0.85f), new Vector2(90f, 90f));
         UiElements.Panel(badge, UiElements.Rose, cornerRadius: 45f, shadow: true);
         UiElements.Label(badge, "Text", ">", 56f, Color.White);
         menu.watchAdGroup = badge;
-        menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.16f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
+        menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.215f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
         menu.customerText.SetActive(false);
         menu.customerTextLocalized.SetActive(false);
