@@ -14,9 +14,11 @@ namespace Lacquer.Game.Autoplay;
 internal static class LevelScript
 {
     /// <summary>Buttons that move the game on, pressed whenever they are shown; the first that can be tapped wins.</summary>
+    private const string CloseButtonName = "CloseButton";
+
     private static readonly string[] AdvanceButtons =
     {
-        "CloseButton", "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
+        CloseButtonName, "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
         "NormalRewardButton", "CollectButton",
     };
 
@@ -93,9 +95,14 @@ internal static class LevelScript
     public static Button? TappableAdvance(BotContext bot)
     {
         var buttons = bot.World.FindObjectsOfType<Button>();
+        // A player watches an advert to its end before closing it, or a rewarded one would give nothing.
+        bool advertRunning = Ads.AdMediationManager.InstanceIfAny?.Network.Showing is { IsComplete: false };
         foreach (var name in AdvanceButtons)
+        {
+            if (advertRunning && name == CloseButtonName) continue;
             foreach (var button in buttons)
                 if (button.GameObject.Name == name && BotHands.CanTap(bot.World, button)) return button;
+        }
         return null;
     }
 }

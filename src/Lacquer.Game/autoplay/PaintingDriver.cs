@@ -24,11 +24,17 @@ internal static class PaintingDriver
     /// <summary>Passes over the nails (each offset by half a row) before giving up.</summary>
     private const int MaxPasses = 4;
 
+    /// <summary>Seconds to wait for the table to be free to press on.</summary>
+    private const float PressPatience = 30f;
+
     /// <summary>Frames a brush may stay put before the bot moves on to its next point.</summary>
     private const int StuckFrames = 20;
 
-    /// <summary>How far below the brush (screen pixels) the finger may hold it, in order of preference.</summary>
-    private static readonly float[] FingerOffsets = { 140f, 80f, 0f, 200f };
+    /// <summary>Where the finger may hold the brush from (screen pixels from the brush), in order of preference: below it first.</summary>
+    private static readonly Vector2[] FingerOffsets =
+    {
+        new(0f, -140f), new(0f, -80f), new(0f, 0f), new(-120f, -100f), new(120f, -100f), new(0f, -220f), new(0f, 120f),
+    };
 
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
@@ -45,10 +51,21 @@ internal static class PaintingDriver
         var meter = bot.Manager?.nailSetSpawned?.GetComponentInChildren<PaintCompletionCalculator>();
         for (int pass = 0; pass < MaxPasses && bot.IsStillOn(activityIndex) && !DoneShown(bot); pass++)
         {
-            if (!PressOnTable(bot, tool, out var offset))
+            // An advert or dialogue may cover the table for a while; a player waits (or closes it) and tries again.
+            double giveUp = bot.Now + PressPatience;
+            Vector3 offset;
+            while (!PressOnTable(bot, tool, out offset))
             {
-                bot.Fail("no table under the brush to press on");
-                yield break;
+                if (!bot.IsStillOn(activityIndex)) yield break;
+                if (bot.Now > giveUp)
+                {
+                    var brush = BotHands.ToScreen(tool.Transform.Position);
+                    var over = brush is { } b ? Engine.UI.UiSystem.Of(bot.World).Raycast(b)?.GameObject.Name : null;
+                    bot.Fail($"no table beside the brush at {tool.Transform.Position} (screen {brush}, interface {over ?? "none"}) to press on");
+                    yield break;
+                }
+                if (LevelScript.TappableAdvance(bot) is { } button) yield return bot.Hands.Tap(button);
+                else yield return null;
             }
             yield return null;
             offset = WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? offset;
@@ -110,9 +127,9 @@ internal static class PaintingDriver
         var camera = Camera.Main;
         if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } brush) return false;
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
-        foreach (float below in FingerOffsets)
+        foreach (var from in FingerOffsets)
         {
-            var screen = brush - new Vector2(0f, below);
+            var screen = brush + from;
             if (Engine.UI.UiSystem.Of(bot.World).Raycast(screen) != null) continue;
             if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) continue;
             offset = tool.Transform.Position - hit.Point;

@@ -26,8 +26,18 @@ public static class PaintingScenePart
         if (catalogue.Resolve(PolishKey) is { } polish) EquipPolish(polish);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipMeter(set);
+        var manager = scene.FindObjectOfType<GameManager>();
+        var colors = scene.FindObjectOfType<ColorDataManager>();
+        if (colors != null)
+        {
+            // Stored unlock flags count from the first frame on: the requested colour and gift boxes read them
+            // before any palette is filled.
+            colors.LoadUnlockStates();
+            // A fresh brush starts with the catalogue's first colour.
+            if (manager is { nailColorsDatabase.nailColorOptions.Length: 0 }) manager.nailColorsDatabase = colors.colorStoreData;
+        }
         // Brushes rest just above the nails, where their probes reach them (until tool placement names a point).
-        if (scene.FindObjectOfType<GameManager>() is { } manager && manager.toolTargetInGamePosition == GameManager.DefaultToolTargetInGamePosition)
+        if (manager != null && manager.toolTargetInGamePosition == GameManager.DefaultToolTargetInGamePosition)
             manager.toolTargetInGamePosition = SalonPoints.ToolTargetNails;
     }
 
