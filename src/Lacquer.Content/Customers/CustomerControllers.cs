@@ -30,13 +30,13 @@ public sealed record Controllers(AnimatorController Parent, AnimatorController C
         var layer = controller.AddLayer(new AnimatorLayer("Base"));
         layer.Add(new AnimatorState("Waiting"));
         float arrive = route.WalkInSeconds;
-        var walkIn = CustomerRoute.Clip("WalkIn", route.WalkIn, route.Speed, 0f, route.SeatYaw, SettleSeconds + 0.2f)
+        var walkIn = CustomerRoute.Clip("WalkIn", route.WalkIn[0], route.WalkIn, route.Speed, 0f, route.SeatYaw, SettleSeconds + 0.2f)
             .With(new AnimationEvent(arrive, SitDownEvent))
             .With(new AnimationEvent(arrive + SettleSeconds, SatDownEvent));
         layer.Add(new AnimatorState("WalkIn", walkIn));
-        layer.Add(new AnimatorState("WalkAway", CustomerRoute.Clip("WalkAway", route.WalkOut, route.Speed, 0.6f, null, 0.5f, route.SeatYaw)
+        layer.Add(new AnimatorState("WalkAway", CustomerRoute.Clip("WalkAway", route.WalkIn[0], route.WalkOut, route.Speed, 0.6f, null, 0.5f, route.SeatYaw)
             .With(new AnimationEvent(0f, StartWalkAwayEvent))));
-        layer.Add(new AnimatorState("WalkAwaySad", CustomerRoute.Clip("WalkAwaySad", route.WalkOut, route.Speed * 0.7f, 0.8f, null, 0.5f, route.SeatYaw)
+        layer.Add(new AnimatorState("WalkAwaySad", CustomerRoute.Clip("WalkAwaySad", route.WalkIn[0], route.WalkOut, route.Speed * 0.7f, 0.8f, null, 0.5f, route.SeatYaw)
             .With(new AnimationEvent(0f, StartWalkAwayEvent))));
         AddFlag(layer, "walk_in", "WalkIn");
         AddFlag(layer, "walk_away", "WalkAway");

@@ -57,7 +57,8 @@ public static class CustomerFigureBuilder
     public static CustomerFigure Build(string name, Controllers controllers, float unitsPerMetre = 1f, GameObject? workingHand = null)
     {
         var root = GameObject.CreateTemplate(name);
-        var body = NewChild(root.Transform, CustomerRig.Body);
+        var mover = NewChild(root.Transform, CustomerRig.Mover);
+        var body = NewChild(mover.Transform, CustomerRig.Body);
         body.Transform.LocalScale = new Vector3(unitsPerMetre);
         var hips = NewChild(body.Transform, CustomerRig.Hips, new Vector3(0f, CustomerRig.StandingHipHeight, 0f));
         var torso = NewChild(hips.Transform, CustomerRig.Torso, new Vector3(0f, 0.05f, 0f));

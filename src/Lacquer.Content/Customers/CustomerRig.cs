@@ -3,6 +3,8 @@ namespace Lacquer.Content.Customers;
 /// <summary>Joint names of the segmented customer figure and their paths below the model's root, as clips address them.</summary>
 public static class CustomerRig
 {
+    /// <summary>What the walk moves; the model's root stays where it was spawned.</summary>
+    public const string Mover = "Mover";
     public const string Body = "Body";
     public const string Hips = "Hips";
     public const string Torso = "Torso";
@@ -15,7 +17,8 @@ public static class CustomerRig
     public const float StandingHipHeight = 0.92f;
     public const float SeatedHipHeight = 0.46f;
 
-    public static readonly string HipsPath = $"{Body}/{Hips}";
+    public static readonly string BodyPath = $"{Mover}/{Body}";
+    public static readonly string HipsPath = $"{BodyPath}/{Hips}";
     public static readonly string TorsoPath = $"{HipsPath}/{Torso}";
     public static readonly string HeadPath = $"{TorsoPath}/{Head}";
 

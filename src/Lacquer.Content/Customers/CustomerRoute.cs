@@ -6,7 +6,7 @@ namespace Lacquer.Content.Customers;
 
 /// <summary>
 /// Where a salon customer walks: from the door to the chair (ending on the seat), then from the chair out.
-/// Points are world positions on the floor; <see cref="SeatYaw"/> is the seated facing in degrees about +Y;
+/// Points are world positions on the floor, the first one where the customer is spawned; <see cref="SeatYaw"/> is the seated facing in degrees about +Y;
 /// <see cref="Speed"/> is the walking pace in world units per second.
 /// </summary>
 public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] WalkOut, float Speed)
@@ -14,9 +14,14 @@ public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] Wa
     /// <summary>Seconds the customer takes to reach the chair.</summary>
     public float WalkInSeconds => Length(WalkIn) / Speed;
 
-    /// <summary>The root's walk as a clip: position and heading along <paramref name="points"/>, then a turn to <paramref name="endYaw"/>.</summary>
-    public static AnimationClip Clip(string name, Vector3[] points, float speed, float startDelay, float? endYaw, float tail, float? startYaw = null)
+    /// <summary>
+    /// The walk as a clip of the "Mover" node: position (relative to <paramref name="origin"/>, where the model
+    /// stands) and heading along <paramref name="points"/>, then a turn to <paramref name="endYaw"/>.
+    /// </summary>
+    public static AnimationClip Clip(string name, Vector3 origin, Vector3[] worldPoints, float speed, float startDelay, float? endYaw, float tail, float? startYaw = null)
     {
+        var points = new Vector3[worldPoints.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = worldPoints[i] - origin;
         var xs = new List<Keyframe>();
         var zs = new List<Keyframe>();
         var yaws = new List<Keyframe>();
@@ -48,8 +53,8 @@ public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] Wa
             yaws.Add(new Keyframe(t + 0.45f, Unwrap(yaw, seated)));
         }
         var clip = new AnimationClip(name, end + tail);
-        clip.With(new TransformTrack("", TransformChannel.LocalPosition, new AnimationCurve(xs.ToArray()), AnimationCurve.Constant(points[0].Y), new AnimationCurve(zs.ToArray())));
-        clip.With(new TransformTrack("", TransformChannel.LocalRotation, AnimationCurve.Constant(0f), new AnimationCurve(yaws.ToArray()), AnimationCurve.Constant(0f)));
+        clip.With(new TransformTrack(CustomerRig.Mover, TransformChannel.LocalPosition, new AnimationCurve(xs.ToArray()), AnimationCurve.Constant(points[0].Y), new AnimationCurve(zs.ToArray())));
+        clip.With(new TransformTrack(CustomerRig.Mover, TransformChannel.LocalRotation, AnimationCurve.Constant(0f), new AnimationCurve(yaws.ToArray()), AnimationCurve.Constant(0f)));
         return clip;
     }
 

@@ -23,9 +23,11 @@ public sealed class HandRestAnchor : Component
 
     public bool IsShown => _seat == null || _seat.IsHandsOnTable;
 
+    // Written only when it differs: every move makes physics re-pose the hand's colliders.
     public void Pin()
     {
-        Transform.Position = IsShown ? restPosition : restPosition - new Vector3(0f, ParkedDepth, 0f);
-        Transform.Rotation = restRotation;
+        var position = IsShown ? restPosition : restPosition - new Vector3(0f, ParkedDepth, 0f);
+        if (Transform.Position != position) Transform.Position = position;
+        if (Transform.Rotation != restRotation) Transform.Rotation = restRotation;
     }
 }

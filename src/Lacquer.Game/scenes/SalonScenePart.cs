@@ -38,9 +38,9 @@ public static class SalonScenePart
         [SalonPoints.Chair with { Y = 0f }, .. SalonPoints.LeavePath],
         1.1f * UnitsPerMetre);
 
-    /// <summary>Puts new customers at the salon's door.</summary>
+    /// <summary>Puts new customers at the salon's door, where their walk begins.</summary>
     public static void PlaceCustomerSpawn(Scene scene)
     {
-        if (GameManager.InstanceIfAny?.customerSpawnPoint is { } spawn) spawn.Position = SalonPoints.CustomerSpawn;
+        if (scene.FindObjectOfType<GameManager>(includeInactive: true)?.customerSpawnPoint is { } spawn) spawn.Position = Route.WalkIn[0];
     }
 }

@@ -43,7 +43,8 @@ public class CustomerFlowTests
         Assert.Single(seated.SatAt);
         float expected = SalonScenePart.Route.WalkInSeconds + Lacquer.Content.Customers.Controllers.SettleSeconds;
         Assert.InRange(seated.SatAt[0] - seated.StartedAt, expected - 0.2f, expected + 0.3f);
-        var root = seated.Customer.Transform;
+        var root = seated.Customer.Transform.Find(Lacquer.Content.Customers.CustomerRig.Mover)!;
+        Assert.Equal(SalonPoints.CustomerSpawn, seated.Customer.Transform.Position);
         Assert.InRange(Vector3.Distance(root.Position with { Y = 0f }, SalonPoints.Chair with { Y = 0f }), 0f, 1f);
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(MathUtil.ToEuler(root.Rotation).Y, 180f)), 0f, 2f);
         Assert.Equal(0, seated.Run.Host.World.Logger.Count("has no"));
