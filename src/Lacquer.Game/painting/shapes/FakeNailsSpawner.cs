@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Rendering;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Customers;
@@ -13,7 +14,10 @@ namespace Lacquer.Game.Painting.Shapes;
 public sealed class FakeNailsSpawner : Component
 {
     /// <summary>Where the other hand rests, from the working hand's anchor (centimetres).</summary>
-    public static readonly Vector3 DefaultOffset = new(-11.5f, 0f, 1.5f);
+    public static readonly Vector3 DefaultOffset = new(-10f, 0f, -1f);
+
+    public const string SkinMaterial = "Skin";
+    public const float SkinMatchDelay = 0.5f;
 
     public GameObject? otherHandTemplate;
     public Vector3 offset = DefaultOffset;
@@ -35,6 +39,20 @@ public sealed class FakeNailsSpawner : Component
         _manager = null;
     }
 
+    // Both hands wear the customer's skin tone (the working hand's).
+    private static void MatchSkin(Transform workingSide, GameObject otherHand)
+    {
+        Material? skin = null;
+        foreach (var renderer in workingSide.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.GameObject.Transform.IsChildOf(otherHand.Transform)) continue;
+            if (renderer.SharedMaterial.Name == SkinMaterial) { skin = renderer.SharedMaterial; break; }
+        }
+        if (skin == null) return;
+        foreach (var renderer in otherHand.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.SharedMaterial.Name == SkinMaterial) renderer.Material.Color = skin.Color;
+    }
+
     private void GiveOtherHand(CustomerData customer)
     {
         if (otherHandTemplate == null || _manager?.customerModelSpawned is not { } model) return;
@@ -42,6 +60,8 @@ public sealed class FakeNailsSpawner : Component
         var parent = rest != null ? rest.Transform : model.Transform;
         var hand = World.Instantiate(otherHandTemplate, parent);
         hand.Transform.LocalPosition = offset;
+        // The customer's look is dealt after it is spawned; the tone is copied once it has been.
+        Invoke(() => { if (hand != null) MatchSkin(parent, hand); }, SkinMatchDelay, nameof(MatchSkin));
         Current = hand.GetComponent<FakeNails>();
         // Spawned while the start is being announced, so it takes the start state here.
         Current?.MakeNailStartStateAccordingly(customer);
