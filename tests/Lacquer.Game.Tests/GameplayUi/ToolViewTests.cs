@@ -54,6 +54,19 @@ public class ToolViewTests
     }
 
     [Fact]
+    public void A_list_longer_than_the_grid_shows_its_first_nine_by_level_and_no_placeholder()
+    {
+        var (host, panel) = Page();
+        using var _ = host;
+        UiManager.Instance.RaiseOnToolStateLoaded(State(Enumerable.Range(1, 11).Select(i => ($"Tool{i}", 12 - i, false)).ToArray()));
+        UiManager.Instance.RaiseOnPageChanged(panel.pageId);
+        host.Step();
+        var cells = panel.CellsInOrder();
+        Assert.Equal(Enumerable.Range(3, 9).Reverse().Select(i => $"Tool{i}"), cells.Select(c => c.ToolIdentifier));
+        Assert.Empty(panel.Placeholders);
+    }
+
+    [Fact]
     public void A_tool_unlocked_meanwhile_shows_unlocked_the_next_time_its_cell_is_enabled()
     {
         var (host, panel) = Page();

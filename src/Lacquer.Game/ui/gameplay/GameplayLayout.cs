@@ -6,6 +6,9 @@ namespace Lacquer.Game.Ui.Gameplay;
 /// <summary>Sizes and colours of the gameplay interface, in canvas units of the 1080×1920 reference.</summary>
 internal static class GameplayLayout
 {
+    /// <summary>Kept free at the bottom for the advert banner strip.</summary>
+    public const float BottomReserve = 160f;
+
     public const float SlotSize = 112f;
     public const float SlotPitch = SlotSize + 36f;
     public const int PaletteColumns = 11;

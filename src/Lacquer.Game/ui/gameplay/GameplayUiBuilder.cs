@@ -113,7 +113,7 @@ public static class GameplayUiBuilder
     {
         var bottom = new Vector2(0.5f, 0f);
         panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, new Vector2(1050f, 290f), new Vector3(0f, -420f, 0f), out var palette);
-        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 16f + 290f / 2f);
+        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, BottomReserve + 16f + 290f / 2f);
         var paintBar = UiElements.Fill(palette, "PaintBar");
         UiElements.Panel(paintBar, Card, 44f, shadow: true);
         panel.nailPolishPaintBar = paintBar.AddComponent<CanvasGroup>();
@@ -143,7 +143,7 @@ public static class GameplayUiBuilder
             var rect = RectTransform.Of(widget);
             rect.SetAnchors(bottom, bottom);
             rect.Pivot = bottom;
-            rect.AnchoredPosition = new Vector2(0f, 40f);
+            rect.AnchoredPosition = new Vector2(0f, BottomReserve + 40f);
         }
         foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
             hidden.SetActive(false);
@@ -175,7 +175,7 @@ public static class GameplayUiBuilder
     {
         var slide = GameplayWidgets.SlideDock(content, name, new Vector2(0.5f, 0f), new Vector2(1050f, 270f), new Vector3(0f, -420f, 0f), out var dock);
         // The dock keeps a centred pivot: the sliding child rests at its middle.
-        RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, 30f + 270f / 2f);
+        RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, BottomReserve + 30f + 270f / 2f);
         var row = UiElements.Fill(dock, "Buttons");
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16f;
@@ -189,7 +189,7 @@ public static class GameplayUiBuilder
         var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
         var rect = RectTransform.Of(button.GameObject);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 340f);
+        rect.AnchoredPosition = new Vector2(0f, BottomReserve + 340f);
         return button;
     }
 }

@@ -31,7 +31,7 @@ public static class ToolViewBuilder
         var title = GameplayUiBuilder.Anchored(content, "Title", top, top, new Vector2(0f, -80f), new Vector2(800f, 130f));
         UiElements.Label(title, "Text", GameTexts.Text(TitleKey), 100f, Ink);
 
-        var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.52f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
+        var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.56f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = ToolCell;
         layout.Spacing = new Vector2(30f, 30f);
@@ -39,7 +39,7 @@ public static class ToolViewBuilder
         layout.ConstraintCount = 3;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
         // Room is left for the title above and the back button below, in any window shape.
-        grid.AddComponent<ScaleToFit>().share = new Vector2(0.94f, 0.52f);
+        grid.AddComponent<ScaleToFit>().share = new Vector2(0.94f, 0.46f);
         panel.toolUiViewSpawnPoint = grid.Transform;
         panel.cellFactory = Cell;
         panel.placeholderFactory = Placeholder;
@@ -48,7 +48,7 @@ public static class ToolViewBuilder
         var back = UiElements.Button(content, "Back", GameTexts.Text(BackKey), bottom, UiElements.Rose);
         var rect = RectTransform.Of(back.GameObject);
         rect.Pivot = bottom;
-        rect.AnchoredPosition = new Vector2(0f, 90f);
+        rect.AnchoredPosition = new Vector2(0f, BottomReserve + 20f);
         back.OnClick += panel.GoBackToTool;
 
         content.SetActive(false);
