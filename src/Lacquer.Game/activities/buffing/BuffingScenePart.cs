@@ -31,6 +31,9 @@ public static class BuffingScenePart
         if (catalogue.Resolve(BufferKey) is { } buffer) EquipBuffer(buffer, sounds);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipLayers(set);
+        // The removal widget of the panel carries the stars bar.
+        if (scene.FindObjectOfType<Ui.Gameplay.GamePlayUiPanel>(includeInactive: true)?.nailRemoverUi is { } widget && widget.GetComponent<StarsBar>() == null)
+            widget.AddComponent<StarsBar>();
     }
 
     public static NailRemover EquipPad(GameObject tool, SoundCatalogue? sounds = null)

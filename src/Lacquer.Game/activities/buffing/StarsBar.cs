@@ -9,7 +9,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// The three-star bar of polish removal: it drains while the pad rubs, takes the third star at 0.58 and the second
 /// at 0.36, and stops at 0.1, so the last star always stays.
 /// </summary>
-public sealed class StarsBar : Component
+public sealed class StarsBar : Component, Ui.Gameplay.IStarsBar
 {
     public const float ThirdStarAt = 0.58f, SecondStarAt = 0.36f, Floor = 0.1f;
 
@@ -25,6 +25,11 @@ public sealed class StarsBar : Component
     public float Value { get; private set; } = 1f;
 
     public int GetStarsLeft() => starsLeft;
+
+    public int StarsLeft => starsLeft;
+
+    /// <summary>The panel shows the removal widget.</summary>
+    public void BeginActivity() => StartStarsBar();
 
     /// <summary>Starts the bar for the current removal tool (taken from the game manager's tool when none is set).</summary>
     public void StartStarsBar()

@@ -19,6 +19,9 @@ public static class FilingScenePart
         if (catalogue.Resolve(FileKey) is { } file) EquipFile(file, SoundCatalogue.Load());
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipGuide(set);
+        // The filing widget of the panel links itself to each new file.
+        if (scene.FindObjectOfType<Ui.Gameplay.GamePlayUiPanel>(includeInactive: true)?.nailFilerUi is { } widget && widget.GetComponent<FilingSliderUi>() == null)
+            widget.AddComponent<FilingSliderUi>();
     }
 
     public static Filer EquipFile(GameObject file, SoundCatalogue? sounds = null)

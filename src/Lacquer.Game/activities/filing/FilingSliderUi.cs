@@ -8,7 +8,7 @@ namespace Lacquer.Game.Activities.Filing;
 /// Links the interface slider to the current file. The file may arrive after the slider is shown, so the link is
 /// made whenever a new file appears, not only when the slider is enabled.
 /// </summary>
-public sealed class FilingSliderUi : Component
+public sealed class FilingSliderUi : Component, Ui.Gameplay.IActivityWidget
 {
     public Filer? filerTool;
     public Slider? filingSlider;
@@ -16,6 +16,8 @@ public sealed class FilingSliderUi : Component
 
     /// <summary>Called by the gameplay panel when filing is shown.</summary>
     public void SetupFiling() => Started = true;
+
+    public void BeginActivity() => SetupFiling();
 
     protected override void OnEnable() => Acquire();
 
