@@ -16,7 +16,9 @@ public sealed class PolishRemovalSurface : Component
     public NailCoverageMeter? meter;
 
     private readonly List<Nail> _nails = new();
+    // One ball for both: the polish goes exactly where the mask fills in.
     private readonly SphereBrush _mask = new() { Color = new Color32(255, 255, 255, 255), Hardness = 1f, BlendSpeed = 1f };
+    private readonly SphereBrush _eraser = new() { Mode = BrushMode.Erase, Hardness = 1f, BlendSpeed = 1f };
 
     private sealed record Nail(Transform Transform, PaintableTexture Polish, PaintableTexture Removed);
 
@@ -64,13 +66,12 @@ public sealed class PolishRemovalSurface : Component
     /// <summary>Wipes from <paramref name="from"/> to <paramref name="to"/> (world) with a ball of <paramref name="radius"/>; returns texels of mask newly painted.</summary>
     public int Wipe(Vector3 from, Vector3 to, float radius)
     {
-        var eraser = new SphereBrush { Mode = BrushMode.Erase, Radius = radius, Hardness = 1f, BlendSpeed = 1f };
-        _mask.Radius = radius;
+        _eraser.Radius = _mask.Radius = radius;
         int changed = 0;
         foreach (var nail in _nails)
         {
             nail.Polish.LocalToWorld = nail.Removed.LocalToWorld = nail.Transform.LocalToWorld;
-            BrushStroke.Paint(nail.Polish, eraser, from, to);
+            BrushStroke.Paint(nail.Polish, _eraser, from, to);
             changed += BrushStroke.Paint(nail.Removed, _mask, from, to);
         }
         return changed;
