@@ -29,6 +29,7 @@ public static class SalonScenePart
         var holder = scene.Create("Salon");
         if (catalogue.Resolve(ContentCatalogue.SalonKey) is { } salon) scene.World.Instantiate(salon, holder.Transform);
         FaceCloseUp.Create(scene, GameConstants.GameLayers.FaceCloseUpLayer);
+        FaceWindow.AddTo(scene);
     }
 
     /// <summary>Door to chair, then chair to door; seated customers face the table (+Z).</summary>

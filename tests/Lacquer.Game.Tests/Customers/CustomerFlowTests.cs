@@ -84,6 +84,9 @@ public class CustomerFlowTests
         Assert.IsType<PlaceHandsOnTableAnimationState>(seated.Brain.GetCharacterAnimationState());
         Assert.True(anchor.IsShown);
         Assert.InRange(Vector3.Distance(anchor.Transform.Position, SalonPoints.HandRest), 0f, 0.01f);
+        var window = seated.Run.Host.World.Scenes.Active.FindObjectOfType<FaceWindow>()!;
+        Assert.True(window.frame!.ActiveSelf, "the face close-up shows while the player works");
+        Assert.Same(FacialExpressionsHandler.Instance!.FacialCamera!.TargetTexture, window.picture!.Sprite!.Texture);
         var spawnPoint = seated.Customer.GetComponentInChildren<Lacquer.Game.Core.Level.NailSpawnPoint>()!;
         Assert.True(spawnPoint.Transform.ChildCount > 0, "the nail set lies under the working hand");
     }
