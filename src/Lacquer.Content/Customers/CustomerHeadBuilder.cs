@@ -71,7 +71,7 @@ public static class CustomerHeadBuilder
 
     private static Mesh HairMesh(string style)
     {
-        var cap = At(Primitives.Sphere(0.142f, 24, 16), new Vector3(0f, 0.165f, 0.012f), new Vector3(1f, 0.92f, 1f));
+        var cap = At(Primitives.Sphere(0.142f, 24, 16), new Vector3(0f, 0.18f, 0.035f), new Vector3(1f, 0.92f, 1f));
         var combiner = new MeshCombiner().Add(cap, Vector3.Zero);
         switch (style)
         {
