@@ -87,7 +87,8 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
 
     public PaletteSettings Settings { get; set; } = new();
 
-    public IOrderRequests Requests { get; set; } = LevelOrderRequests.Instance;
+    /// <summary>The customer's order: the requested colour and shape the game manager chose.</summary>
+    public IOrderRequests Requests { get; set; } = Menus.ManagerOrderRequests.Instance;
 
     /// <summary>The "color" video: the advert placements when the game has them, else a stand-in that grants.</summary>
     public IColorRewardedVideo RewardedVideo

@@ -1,4 +1,3 @@
-using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Painting;
 
@@ -18,20 +17,4 @@ public interface IOrderRequests
     NailShapeData? RequestedShape { get; }
 
     NailArtDesignInfo? Design { get; }
-}
-
-/// <summary>
-/// The requests as the level currently knows them: the customer's first shape request. The requested colour and
-/// the stencil design have no source yet and read as none.
-/// </summary>
-public sealed class LevelOrderRequests : IOrderRequests
-{
-    public static readonly LevelOrderRequests Instance = new();
-
-    public NailColorsData? RequestedColor => null;
-
-    public NailShapeData? RequestedShape =>
-        GameManager.InstanceIfAny?.customerData is { nailShapeRequests.Count: > 0 } customer ? customer.nailShapeRequests[0] : null;
-
-    public NailArtDesignInfo? Design => null;
 }
