@@ -157,10 +157,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var fixedBody = _simulation.CreateRigidBody();
             fixedBody.Tag = collider;
-            fixedBody.AddShapes(_scratchShapes, MassInertiaUpdateMode.Preserve);
+            // Placed before its shapes join: moving a body re-files every shape in the broadphase, which for a
+            // triangle mesh is thousands of proxies.
             fixedBody.MotionType = MotionType.Static;
             fixedBody.Position = collider.PosePosition;
             fixedBody.Orientation = collider.PoseRotation;
+            fixedBody.AddShapes(_scratchShapes, MassInertiaUpdateMode.Preserve);
             collider.StaticBody = fixedBody;
             collider.SyncedVersion = collider.Transform.Version;
             collider.AttachedShapes.AddRange(_scratchShapes);

@@ -162,4 +162,19 @@ public class ContactTests : IDisposable
         Assert.True(_scene.Physics.Raycast(ray, out var after, 10f));
         Assert.Equal(4f, after.Distance, 3);
     }
+
+    [Fact]
+    public void ABoxLandsOnATriangleMeshRebuiltAwayFromTheOrigin()
+    {
+        // The static body is placed before its triangles join the broadphase; they must be filed where it stands.
+        var floor = _scene.MeshObject("floor", PhysicsScene.Quad(), new Vector3(10, 0, 0));
+        _scene.Host.Step();
+        floor.Transform.Position = new Vector3(20, 0, 0);
+        floor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        floor.RequestRebuild();
+        var (body, recorder) = FallingBox(new Vector3(20, 2, 0));
+        _scene.Host.Run(180);
+        Assert.InRange(body.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Contains("enter floor", recorder.Events);
+    }
 }
