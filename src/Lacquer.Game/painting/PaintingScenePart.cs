@@ -1,4 +1,5 @@
 using Lacquer.Content;
+using Lacquer.Content.Effects;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Painting;
@@ -16,6 +17,9 @@ namespace Lacquer.Game.Painting;
 public static class PaintingScenePart
 {
     public const string PolishKey = "Tool_NailPolish";
+
+    /// <summary>Polish drops shed per second of painting.</summary>
+    public const float DropsPerSecond = 14f;
 
     /// <summary>Brush radius in world units (centimetres): about a quarter of a nail's width.</summary>
     public const float BrushRadius = 0.3f;
@@ -72,18 +76,12 @@ public static class PaintingScenePart
         return meter;
     }
 
-    // Small glossy drops shed by the bristles while they rub.
+    // Glossy drops shed by the bristles, a steady trickle while they rub.
     private static ParticleEmitter Droplets(GameObject tool)
     {
-        var drops = ModelNodes.Node("Droplets", tool).AddComponent<ParticleEmitter>();
-        drops.PlayOnAwake = false;
-        drops.EmissionRate = 14f;
-        drops.StartLifetime = new MinMax(0.2f, 0.45f);
-        drops.StartSpeed = new MinMax(1f, 3f);
-        drops.StartSize = new MinMax(0.05f, 0.12f);
-        drops.ConeAngle = 60f;
-        drops.ShapeRadius = 0.2f;
-        drops.SimulationSpace = SimulationSpace.World;
+        var drops = ParticleLooks.PolishDrops(ModelNodes.Node("Droplets", tool));
+        drops.Looping = true;
+        drops.EmissionRate = DropsPerSecond;
         return drops;
     }
 }

@@ -1,6 +1,6 @@
 using Lacquer.Content;
 using Lacquer.Content.Audio;
-using Lacquer.Content.Materials;
+using Lacquer.Content.Effects;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Particles;
@@ -69,21 +69,6 @@ public static class CuttingScenePart
         guide.CollectChildrenAsPoints();
     }
 
-    // Tiny nail chips that spring from the blades and fall.
-    private static ParticleEmitter Chips(GameObject clipper)
-    {
-        var chips = ModelNodes.Node("Chips", clipper).AddComponent<ParticleEmitter>();
-        chips.Looping = false;
-        chips.PlayOnAwake = false;
-        chips.EmissionRate = 0f;
-        chips.StartLifetime = new MinMax(0.35f, 0.6f);
-        chips.StartSpeed = new MinMax(8f, 18f);
-        chips.StartSize = new MinMax(0.08f, 0.16f);
-        chips.StartColorMin = chips.StartColorMax = Palette.NailFreeEdge;
-        chips.GravityModifier = 0.05f;
-        chips.ConeAngle = 40f;
-        chips.ShapeRadius = 0.3f;
-        chips.SimulationSpace = SimulationSpace.World;
-        return chips;
-    }
+    // Pale nail chips spring from the blades: the same dust a file throws off.
+    private static ParticleEmitter Chips(GameObject clipper) => ParticleLooks.FilerDust(ModelNodes.Node("Chips", clipper));
 }
