@@ -101,4 +101,30 @@ public class PolishTouchTests
         level.Frames(2);
         Assert.Equal(1, level.Lefts);
     }
+
+    // The customer reacts on the first painting frame and then after every five seconds of painting.
+    [Fact]
+    public void The_customer_reacts_at_the_first_stroke_and_every_five_seconds_of_painting()
+    {
+        using var level = new PolishLevel();
+        var reactions = new List<double>();
+        GameManager.Instance.PlayFaceExpression += (_, tool) =>
+        {
+            if (tool == ActivityIdentifier.NailPolish) reactions.Add(level.Run.Host.World.Time.Elapsed);
+        };
+        var brush = level.Polish.Transform;
+        var finger = level.Nail() - new Vector2(0f, 140f);
+        level.Run.Pointer.Press(finger);
+        level.Frames(2);
+        var offset = WorldInteractionController.Instance.OffsetFromTapPoint;
+        var nail = GameManager.Instance.nailSetSpawned!.Transform.Find("PaintableBase")!.GetChild(2).Position;
+        level.Run.Pointer.MoveTo(BotHands.ToScreen(nail with { Y = brush.Position.Y } - offset)!.Value);
+        level.Frames(2);
+        Assert.True(level.Polish.IsPainting, $"brush at {brush.Position} over the nail at {nail}");
+        double start = reactions.Count > 0 ? reactions[0] : double.NaN;
+        for (int f = 0; f < 60 * 11; f++) level.Frames(1);
+        Assert.Equal(3, reactions.Count);
+        Assert.InRange(reactions[1] - start, 4.95, 5.05);
+        Assert.InRange(reactions[2] - start, 9.95, 10.05);
+    }
 }
