@@ -1,6 +1,8 @@
 using Lacquer.Game.Activities.Cutting;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Level;
+using Lacquer.Game.Core.Records;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Painting;
 
@@ -20,6 +22,23 @@ public class BotLevelTests
         customer.CustomerToolRequests.Add(tools.Find(t => t.ToolName == GameManager.NailPolishToolName)!);
     }
 
+    /// <summary>The gameplay panel, with every progress report of the cutting activity written down.</summary>
+    private sealed class ProgressRecorder(IGameplayPanel panel) : IGameplayPanel
+    {
+        public List<float> Cutting { get; } = new();
+
+        public void SetCurrentActivityProgress(float progress)
+        {
+            if (GameManager.InstanceIfAny?.CurrentActivity?.currentActivityType == ActivityType.NailCutting) Cutting.Add(progress);
+            panel.SetCurrentActivityProgress(progress);
+        }
+
+        public void ShowDecorationPanel(NailDecorationData decoration) => panel.ShowDecorationPanel(decoration);
+        public void ShowSprinkleSelection() => panel.ShowSprinkleSelection();
+        public int RushHourTotalCustomers { get => panel.RushHourTotalCustomers; set => panel.RushHourTotalCustomers = value; }
+        public int RushHourCoinsEarned { get => panel.RushHourCoinsEarned; set => panel.RushHourCoinsEarned = value; }
+    }
+
     [Fact]
     public void The_bot_cuts_and_paints_a_level_to_its_reward_screen_from_a_fixed_seed()
     {
@@ -27,12 +46,14 @@ public class BotLevelTests
         CutThenPaint(run);
         int bites = 0, finishes = 0, completedLevel = 0;
         SliceManager? slicer = null;
+        ProgressRecorder? progress = null;
         int mostPieces = 0;
         run.Host.OnBeforeFrame += _ =>
         {
             if (slicer != null) mostPieces = Math.Max(mostPieces, slicer.PieceCount);
             if (GameManager.InstanceIfAny is not { } manager || slicer != null) return;
             slicer = run.Host.World.FindObjectOfType<SliceManager>();
+            if (manager.GamePlayUiPanel is { } panel) manager.GamePlayUiPanel = progress = new ProgressRecorder(panel);
             manager.OnNailCutterBiteTaken += _ => bites++;
             manager.OnActivityFinish += () => finishes++;
             UiManager.Instance.OnLevelComplete += level => completedLevel = level;
@@ -49,5 +70,8 @@ public class BotLevelTests
         // Cutting ends by itself; painting by its done button, which raises the same finish.
         Assert.Equal(2, finishes);
         Assert.Equal(0, run.Host.World.Logger.Count("autoplay: level"));
+        // The clipper reports i / n at each of its n positions and 1 when it has passed the last.
+        var steps = progress!.Cutting.Distinct().ToList();
+        Assert.Equal(new[] { 0f, 0.2f, 0.4f, 0.6f, 0.8f, 1f }, steps);
     }
 }
