@@ -29,7 +29,8 @@ public sealed partial class GameManager
         customerData = LevelGenerationSystem.Instance.GetCustomerData(currentCustomerNo);
         if (customerData.isRushHourLevel)
         {
-            Invoke(FireRushHourStarted, RushHourStartDelay);
+            if (HasRushHourQueue) Invoke(FireRushHourStarted, RushHourStartDelay);
+            else PassOverRushHour();
             return;
         }
 
@@ -63,7 +64,17 @@ public sealed partial class GameManager
 
     private Routine? _vipArrival;
 
+    /// <summary>Set by a rush-hour queue; without one a rush-hour level is passed over as played.</summary>
+    public bool HasRushHourQueue { get; set; }
+
     private void FireRushHourStarted() => RaiseOnRushHourStarted();
+
+    // With no queue of customers to serve, its PLAY button would start a level with nothing to do and wait for ever.
+    private void PassOverRushHour()
+    {
+        Log.Warning($"rush hour is not built yet: level {currentCustomerNo} is passed over");
+        if (TryHandOnLevel("rush hour")) CheckIfSaleDayComplete();
+    }
 
     private IEnumerator AnnounceVipCustomer()
     {
