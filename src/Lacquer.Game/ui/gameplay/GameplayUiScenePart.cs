@@ -14,7 +14,8 @@ public static class GameplayUiScenePart
         colors.colorStoreData = store;
         colors.colorRefData = references;
         // The game manager gives a fresh painting tool the catalogue's first colour.
-        if (GameManager.InstanceIfAny is { nailColorsDatabase.nailColorOptions.Length: 0 } manager) manager.nailColorsDatabase = store;
+        // The scene is not live yet while it is built: the manager is found in it, not through its singleton.
+        if (scene.FindObjectOfType<GameManager>() is { nailColorsDatabase.nailColorOptions.Length: 0 } manager) manager.nailColorsDatabase = store;
 
         var panel = GameplayUiBuilder.Build(scene);
         panel.colorStoreDatabase = store;
