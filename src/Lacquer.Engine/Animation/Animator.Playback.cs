@@ -108,8 +108,10 @@ public sealed partial class Animator
     {
         if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
         if (t.HasExitTime && !ReachedExitTime(t.ExitTime, state.Clip?.IsLooping ?? false, before, now)) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
+        // By index: this runs for every transition of every animator each frame, and the interface's enumerator is boxed.
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return true;
     }
 

@@ -92,15 +92,15 @@ public sealed class Scene
     {
         if (go.IsDestroyPending || (!includeInactive && !go.ActiveInHierarchy)) return;
         go.GetComponents(results);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, results, includeInactive);
+        foreach (var child in go.Transform.ChildList) Collect(child.GameObject, results, includeInactive);
     }
 
     private static T? FindIn<T>(GameObject go, bool includeInactive) where T : class
     {
         if (go.IsDestroyPending || (!includeInactive && !go.ActiveInHierarchy)) return null;
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
             if (c is T t && !c.IsDestroyPending && !c.IsDestroyed) return t;
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             var found = FindIn<T>(child.GameObject, includeInactive);
             if (found != null) return found;
@@ -112,7 +112,7 @@ public sealed class Scene
     {
         if (go.IsDestroyPending || !go.ActiveInHierarchy) return null;
         if (go.CompareTag(tag)) return go;
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             var found = FindTag(child.GameObject, tag);
             if (found != null) return found;

@@ -48,6 +48,18 @@ public class AnimatorTests
         { new("sad", AnimatorParameterType.Bool, 1f), new("sad", ConditionMode.IfNot), a => a.SetBool("sad", false) },
     };
 
+    [Fact]
+    public void AStateWaitingOnItsConditionsAllocatesNothingPerFrame()
+    {
+        var (host, animator, _) = Build(TwoStates(new("walk", AnimatorParameterType.Bool), new("walk", ConditionMode.If)));
+        using var _host = host;
+        host.Run(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Idle", animator.GetCurrentStateName());
+    }
+
     [Theory]
     [MemberData(nameof(Triggers))]
     public void ParameterMovesTheMachineAndThePose(AnimatorParameter parameter, AnimatorCondition condition, Action<Animator> set)
