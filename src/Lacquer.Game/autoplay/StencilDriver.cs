@@ -19,6 +19,7 @@ internal static class StencilDriver
 {
     private const float StepPerFrame = 0.3f, RowSpacing = 0.2f;
     private const int MaxPasses = 5, LoadPatienceFrames = 180;
+    private const float FingerBelowBrush = 110f;
 
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
@@ -118,7 +119,9 @@ internal static class StencilDriver
     {
         offset = Vector3.Zero;
         var camera = Camera.Main;
-        if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } screen) return false;
+        if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } atTool) return false;
+        // The finger holds the table a little below the brush, so it never covers the brush's work or rests on the order card above.
+        var screen = atTool - new System.Numerics.Vector2(0f, FingerBelowBrush);
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
         if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) return false;
         offset = tool.Transform.Position - hit.Point;
