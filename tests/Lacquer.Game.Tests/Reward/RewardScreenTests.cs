@@ -164,6 +164,23 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void A_level_handed_on_while_the_unlock_celebration_is_up_closes_it()
+    {
+        using var screen = new Screen(unlockedUpTo: 6);
+        screen.Complete(7);
+        screen.Game.RunSeconds(1.6f);
+        screen.Panel.tapToContinueButton!.Press();
+        screen.Game.RunSeconds(3.2f);
+        screen.Panel.nextButton!.Press();
+        screen.Game.RunSeconds(0.2f);
+        Assert.True(screen.Panel.unlockToolDialogue!.ActiveInHierarchy);
+        // Its skip button is cancelled with the level: left open, only the video would close it.
+        screen.Game.Hub.RaiseOnCollectRewardButtonPress();
+        screen.Game.RunSeconds(2.5f);
+        Assert.False(screen.Panel.unlockToolDialogue.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Claiming_a_tool_with_a_video_pays_once_and_lets_no_interstitial_in()
     {
         using var screen = new Screen(unlockedUpTo: 6);

@@ -191,6 +191,8 @@ public sealed partial class RewardUiPanel : UiScreen
     public void Reset()
     {
         CancelPending();
+        // Its skip button was pending and is cancelled above; the celebration goes with the level.
+        unlockToolDialogue?.SetActive(false);
         _isToolUnlocked = false;
         _currentUnlockTool = null;
         if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
