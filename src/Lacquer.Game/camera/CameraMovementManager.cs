@@ -51,6 +51,9 @@ public sealed partial class CameraMovementManager : Component
         var hub = UiManager.Instance;
         hub.OnPlayLevelButtonPress += SetupCameraForCustomer;
         hub.OnLevelComplete += LookAtCustomer;
+        // Also at each load: a level handed on unfinished would leave the hand view set, and the next play
+        // would then ask for the view it already has and never arrive.
+        hub.OnLevelStarted += LookAtCustomer;
         hub.OnLevelComplete += LookAtMainMenu;
         hub.OnHairTrimmingActivityFinished += LookFromHandPalmToNails;
         hub.OnCameraFocus += CameraFocus;
@@ -65,6 +68,7 @@ public sealed partial class CameraMovementManager : Component
         {
             hub.OnPlayLevelButtonPress -= SetupCameraForCustomer;
             hub.OnLevelComplete -= LookAtCustomer;
+            hub.OnLevelStarted -= LookAtCustomer;
             hub.OnLevelComplete -= LookAtMainMenu;
             hub.OnHairTrimmingActivityFinished -= LookFromHandPalmToNails;
             hub.OnCameraFocus -= CameraFocus;

@@ -64,6 +64,25 @@ public class CameraMovementTests
     }
 
     [Fact]
+    public void ALevelLoadedOverAnUnfinishedOneStartsFromTheSalonAndPlayArrivesAgain()
+    {
+        using var rig = new CameraRig();
+        rig.Flow.Manager.customerData!.CustomerToolRequests[0].currentActivityType = ActivityType.HairTrimming;
+        rig.Flow.Hub.RaiseOnPlayLevelButtonPress();
+        rig.Seconds(CameraMoves.IntoHandsSeconds + 0.5f);
+        Assert.Equal(1, rig.Arrivals);
+        // No level complete: the next customer is loaded while the camera is still on the palm.
+        rig.Flow.Hub.RaiseOnLevelStarted(2);
+        rig.Seconds(CameraMoves.OutOfHandsSeconds + 0.5f);
+        rig.AssertAt(CameraView.Customer);
+        rig.Flow.Manager.customerData!.CustomerToolRequests[0].currentActivityType = ActivityType.NailPainting;
+        rig.Flow.Hub.RaiseOnPlayLevelButtonPress();
+        rig.Seconds(CameraMoves.IntoHandsSeconds + 0.5f);
+        rig.AssertAt(CameraView.Hand);
+        Assert.Equal(2, rig.Arrivals);
+    }
+
+    [Fact]
     public void RushHourKeepsTheManagerViewWhenPlayIsPressed()
     {
         using var rig = new CameraRig();
