@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Dynamics;
 using Lacquer.Engine.Core;
 
@@ -94,8 +95,7 @@ public sealed partial class PhysicsWorld
             if (t.Version == rigidbody.SyncedVersion) continue;
             rigidbody.SyncedVersion = t.Version;
             var body = rigidbody.Body!;
-            body.Position = t.Position;
-            body.Orientation = t.Rotation;
+            MoveBody(body, t.Position, t.Rotation);
             body.SetActivationState(true);
         }
         for (int i = 0; i < _colliders.Count; i++)
@@ -110,9 +110,15 @@ public sealed partial class PhysicsWorld
             var fixedBody = collider.StaticBody;
             if (fixedBody == null || collider.SyncedVersion == collider.Transform.Version) continue;
             collider.SyncedVersion = collider.Transform.Version;
-            fixedBody.Position = collider.PosePosition;
-            fixedBody.Orientation = collider.PoseRotation;
+            MoveBody(fixedBody, collider.PosePosition, collider.PoseRotation);
         }
+    }
+
+    // Each of the two setters re-files every shape of the body in the broadphase: only what changed is set.
+    private static void MoveBody(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        if ((Vector3)body.Position != position) body.Position = position;
+        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
     }
 
     /// <summary>Writes the simulated poses back to the transforms of bodies that moved.</summary>
