@@ -20,8 +20,8 @@ public static class FakeNailsModel
         {
             var combiner = new MeshCombiner();
             foreach (var finger in Enum.GetValues<Finger>())
-                combiner.Add(new NailGeometry(HandLayout.Spec(finger, left), shape).Plate(), HandLayout.NailFrame(finger, left));
-            var freeEdgeV = new NailGeometry(HandLayout.Spec(Finger.Middle, left), shape).FreeEdgeStartV;
+                combiner.Add(new NailGeometry(HandLayout.Of(finger, left), shape).Plate(), HandLayout.NailFrame(finger, left));
+            var freeEdgeV = new NailGeometry(HandLayout.Of(Finger.Middle, left), shape).FreeEdgeStartV;
             var material = ContentMaterials.Textured($"FakeNails{shape.Name}", NailTextures.Clean(freeEdgeV), specular: 0.7f);
             ModelNodes.MeshNode(NodeName(shape), hand, combiner.Build(NodeName(shape)), material);
         }

@@ -24,24 +24,24 @@ public static class HandLayout
     };
 
     /// <summary>A finger of the right hand, or of the left one (mirrored across X) when <paramref name="left"/> is set.</summary>
-    public static FingerSpec Spec(Finger finger, bool left = false) => left ? Specs[(int)finger].Mirrored() : Specs[(int)finger];
+    public static FingerSpec Of(Finger finger, bool left = false) => left ? Specs[(int)finger].Mirrored() : Specs[(int)finger];
 
     /// <summary>The pose of one bone's joint in hand space: position and rotation (its +Z runs along the bone).</summary>
     public static Matrix4x4 JointPose(Finger finger, int bone, bool left = false)
     {
-        var spec = Spec(finger, left);
-        var pose = Matrix4x4.CreateFromQuaternion(spec.BaseRotation) * Matrix4x4.CreateTranslation(spec.Base);
+        var layout = Of(finger, left);
+        var pose = Matrix4x4.CreateFromQuaternion(layout.BaseRotation) * Matrix4x4.CreateTranslation(layout.Base);
         for (int i = 0; i <= bone; i++)
         {
-            var local = Matrix4x4.CreateFromQuaternion(JointBend(spec, i)) * Matrix4x4.CreateTranslation(JointOffset(spec, i));
+            var local = Matrix4x4.CreateFromQuaternion(JointBend(layout, i)) * Matrix4x4.CreateTranslation(JointOffset(layout, i));
             pose = local * pose;
         }
         return pose;
     }
 
     /// <summary>The local offset of bone <paramref name="bone"/>'s joint from its parent bone's joint (the root for bone 0).</summary>
-    public static Vector3 JointOffset(FingerSpec spec, int bone) =>
-        bone == 0 ? Vector3.Zero : new Vector3(0f, 0f, spec.BoneLengths[bone - 1]);
+    public static Vector3 JointOffset(FingerSpec layout, int bone) =>
+        bone == 0 ? Vector3.Zero : new Vector3(0f, 0f, layout.BoneLengths[bone - 1]);
 
     /// <summary>
     /// The frame of a nail in hand space: origin on the tip bone's axis under the nail's base (the cuticle end),
@@ -50,14 +50,14 @@ public static class HandLayout
     /// </summary>
     public static Matrix4x4 NailFrame(Finger finger, bool left = false)
     {
-        var spec = Spec(finger, left);
-        int tip = spec.BoneLengths.Length - 1;
-        float baseAlongBone = spec.BoneLengths[tip] + spec.TipRadius * 0.55f - spec.NailBedLength;
+        var layout = Of(finger, left);
+        int tip = layout.BoneLengths.Length - 1;
+        float baseAlongBone = layout.BoneLengths[tip] + layout.TipRadius * 0.55f - layout.NailBedLength;
         return Matrix4x4.CreateTranslation(0f, 0f, baseAlongBone) * JointPose(finger, tip, left);
     }
 
     /// <summary>The joint's pitch for bone <paramref name="bone"/> as a rotation about its parent's X.</summary>
-    public static Quaternion JointBend(FingerSpec spec, int bone) => ModelNodes.Degrees(spec.JointPitchDegrees[bone], 0f, 0f);
+    public static Quaternion JointBend(FingerSpec layout, int bone) => ModelNodes.Degrees(layout.JointPitchDegrees[bone], 0f, 0f);
 }
 
 /// <summary>

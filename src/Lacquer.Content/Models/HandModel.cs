@@ -34,28 +34,28 @@ public static class HandModel
         var root = ModelNodes.Node(left ? "LeftHand" : "Hand", null);
         ModelNodes.MeshNode(PalmName, root, PalmMesh(left), skin);
         ModelNodes.MeshNode(ForearmName, root, ForearmMesh(), skin);
-        foreach (var finger in Enum.GetValues<Finger>()) AddFinger(root, HandLayout.Spec(finger, left), skin);
+        foreach (var finger in Enum.GetValues<Finger>()) AddFinger(root, HandLayout.Of(finger, left), skin);
         ModelNodes.Node(NailSpawnPointName, root);
         AddHairPatches(root, labels);
         return root;
     }
 
-    private static void AddFinger(GameObject root, FingerSpec spec, Material skin)
+    private static void AddFinger(GameObject root, FingerSpec layout, Material skin)
     {
-        var parent = ModelNodes.Node(spec.Name, root, spec.Base, spec.BaseRotation);
-        for (int bone = 0; bone < spec.BoneLengths.Length; bone++)
+        var parent = ModelNodes.Node(layout.Name, root, layout.Base, layout.BaseRotation);
+        for (int bone = 0; bone < layout.BoneLengths.Length; bone++)
         {
-            float length = spec.BoneLengths[bone], radius = spec.BoneRadii[bone];
+            float length = layout.BoneLengths[bone], radius = layout.BoneRadii[bone];
             // Each bone tapers to the next one's radius, so the finger reads as one smooth piece with soft knuckles.
-            float endRadius = bone + 1 < spec.BoneRadii.Length ? spec.BoneRadii[bone + 1] : radius;
-            var node = ModelNodes.Node(BoneName(spec.Finger, bone), parent, HandLayout.JointOffset(spec, bone), HandLayout.JointBend(spec, bone));
+            float endRadius = bone + 1 < layout.BoneRadii.Length ? layout.BoneRadii[bone + 1] : radius;
+            var node = ModelNodes.Node(BoneName(layout.Finger, bone), parent, HandLayout.JointOffset(layout, bone), HandLayout.JointBend(layout, bone));
             var mesh = new MeshCombiner()
                 .Add(TaperedBone(radius, endRadius, length), Vector3.Zero, ModelNodes.YToZ, Vector3.One)
-                .Build($"{spec.Name}Bone{bone + 1}");
+                .Build($"{layout.Name}Bone{bone + 1}");
             ModelNodes.MeshNode("Skin", node, mesh, skin);
             parent = node;
         }
-        ModelNodes.Node(TipName(spec.Finger), parent, new Vector3(0f, 0f, spec.BoneLengths[^1] + spec.TipRadius));
+        ModelNodes.Node(TipName(layout.Finger), parent, new Vector3(0f, 0f, layout.BoneLengths[^1] + layout.TipRadius));
     }
 
     // A capsule along +Y from 0 to length whose ends have the two radii.

@@ -49,7 +49,7 @@ public static class NailSetModel
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(labels);
         var geometries = new NailGeometry[5];
-        foreach (var finger in Enum.GetValues<Finger>()) geometries[(int)finger] = new NailGeometry(HandLayout.Spec(finger), shape);
+        foreach (var finger in Enum.GetValues<Finger>()) geometries[(int)finger] = new NailGeometry(HandLayout.Of(finger), shape);
         float freeEdgeV = geometries[(int)Finger.Middle].FreeEdgeStartV;
         var look = new NailSetLook(
             ModelNodes.Node($"NailSet_{shape.Name}", null),
@@ -125,7 +125,7 @@ public static class NailSetModel
         {
             var finger = (Finger)(i % 5);
             int round = i / 5;
-            var geometry = new NailGeometry(HandLayout.Spec(finger), shape);
+            var geometry = new NailGeometry(HandLayout.Of(finger), shape);
             float u = round % 2 == 0 ? 0.5f : 0.3f + 0.4f * ((round / 2) % 2);
             float v = 0.3f + 0.17f * (round % 3);
             points[i] = Vector3.Transform(geometry.Point(u, MathF.Min(v, 0.85f) * geometry.FreeEdgeStartV + 0.1f, RemovableLift + 0.05f), HandLayout.NailFrame(finger));

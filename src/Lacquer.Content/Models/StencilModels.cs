@@ -71,7 +71,7 @@ public static class StencilModels
         var triangles = new List<int>();
         foreach (var finger in Enum.GetValues<Finger>())
         {
-            var geometry = new NailGeometry(HandLayout.Spec(finger), NailShape.NailArt);
+            var geometry = new NailGeometry(HandLayout.Of(finger), NailShape.NailArt);
             var frame = HandLayout.NailFrame(finger);
             int first = vertices.Count;
             for (int j = 0; j <= Rows; j++)
@@ -103,7 +103,7 @@ public static class StencilModels
         var combiner = new MeshCombiner();
         foreach (var finger in Enum.GetValues<Finger>())
         {
-            var geometry = new NailGeometry(HandLayout.Spec(finger), NailShape.NailArt);
+            var geometry = new NailGeometry(HandLayout.Of(finger), NailShape.NailArt);
             combiner.Add(Primitives.Surface(4, 6, (u, v) => geometry.Point(u, v, lift)), HandLayout.NailFrame(finger));
         }
         return combiner.Build("StencilProbe");

@@ -22,7 +22,7 @@ public static class StencilMeshPair
         var positive = new Builder();
         foreach (var finger in Enum.GetValues<Finger>())
         {
-            var nail = new NailGeometry(HandLayout.Spec(finger), NailShape.NailArt);
+            var nail = new NailGeometry(HandLayout.Of(finger), NailShape.NailArt);
             var frame = HandLayout.NailFrame(finger);
             for (int j = 0; j < Along; j++)
                 for (int i = 0; i < Across; i++)

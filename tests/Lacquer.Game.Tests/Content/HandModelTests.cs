@@ -18,9 +18,9 @@ public class HandModelTests
         Assert.Equal(Vector3.Zero, Child(hand, HandModel.NailSpawnPointName).Transform.LocalPosition);
         foreach (var finger in Enum.GetValues<Finger>())
         {
-            var spec = HandLayout.Spec(finger);
+            var layout = HandLayout.Of(finger);
             var joint = Child(hand, finger.ToString());
-            for (int bone = 0; bone < spec.BoneLengths.Length; bone++)
+            for (int bone = 0; bone < layout.BoneLengths.Length; bone++)
             {
                 joint = Child(joint, HandModel.BoneName(finger, bone));
                 // Each bone node sits where the layout puts that joint, so nail sets line up with the model.
@@ -29,9 +29,9 @@ public class HandModelTests
             }
             var tip = Child(joint, HandModel.TipName(finger)).Transform.Position;
             var nailBase = HandLayout.NailFrame(finger).Translation;
-            Assert.InRange(Vector3.Distance(tip, nailBase), spec.NailBedLength * 0.5f, spec.NailBedLength * 1.5f);
+            Assert.InRange(Vector3.Distance(tip, nailBase), layout.NailBedLength * 0.5f, layout.NailBedLength * 1.5f);
             // Fingertips rest on the table: the tip bone's underside is close to the hand's floor.
-            Assert.InRange(tip.Y - spec.TipRadius, -0.6f, 0.8f);
+            Assert.InRange(tip.Y - layout.TipRadius, -0.6f, 0.8f);
         }
     }
 

@@ -62,14 +62,14 @@ public class NailSetModelTests
         {
             string name = NailSetModel.NailName(finger);
             var frame = HandLayout.NailFrame(finger);
-            var tipBone = HandLayout.JointPose(finger, HandLayout.Spec(finger).BoneLengths.Length - 1);
+            var tipBone = HandLayout.JointPose(finger, HandLayout.Of(finger).BoneLengths.Length - 1);
             var plate = Centre(Child(Child(root, NailSetModel.DummyNail), name));
             // The plate's centre lies on the tip bone, just outside its skin.
             Assert.True(Vector3.Distance(plate, frame.Translation) < 2f, $"{finger} nail is far from its fingertip.");
             var alongBone = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, tipBone));
             var offAxis = plate - tipBone.Translation;
             float fromAxis = (offAxis - Vector3.Dot(offAxis, alongBone) * alongBone).Length();
-            Assert.InRange(fromAxis, HandLayout.Spec(finger).TipRadius * 0.5f, HandLayout.Spec(finger).TipRadius + 0.3f);
+            Assert.InRange(fromAxis, HandLayout.Of(finger).TipRadius * 0.5f, HandLayout.Of(finger).TipRadius + 0.3f);
 
             var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, frame));
             float Height(string layer) => Vector3.Dot(Centre(Child(Child(root, layer), name)) - frame.Translation, up);
