@@ -6,9 +6,10 @@ using Lacquer.Engine.Rendering;
 namespace Lacquer.Game.Interaction;
 
 /// <summary>
-/// Keeps a deforming mesh's collider in step with the mesh: the normals are recomputed every frame, and a
-/// background work item asks for the collider rebuild, which the physics then runs on the game thread at its
-/// next update, a frame or more later. Only the request leaves the game thread; meshes and colliders never do.
+/// Keeps a deforming mesh's collider in step with the mesh: in a frame after the mesh changed, the normals are
+/// recomputed and a background work item asks for the collider rebuild, which the physics then runs on the game
+/// thread at its next update, a frame or more later. Only the request leaves the game thread; meshes and
+/// colliders never do.
 /// </summary>
 public sealed class ColliderUpdate : Component
 {
@@ -16,6 +17,7 @@ public sealed class ColliderUpdate : Component
     public Mesh? deformingMesh;
 
     private RebuildRequest? _request;
+    private int _seenVersion = -1;
 
     protected override void Start()
     {
@@ -26,8 +28,10 @@ public sealed class ColliderUpdate : Component
 
     protected override void Update()
     {
-        if (deformingMesh == null || _request == null) return;
+        // An unchanged mesh needs neither new normals nor a new collider.
+        if (deformingMesh == null || _request == null || deformingMesh.Version == _seenVersion) return;
         deformingMesh.RecalculateNormals();
+        _seenVersion = deformingMesh.Version;
         _request.Post();
     }
 
