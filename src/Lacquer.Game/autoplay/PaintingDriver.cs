@@ -30,6 +30,9 @@ internal static class PaintingDriver
     /// <summary>Frames a brush may stay put before the bot moves on to its next point.</summary>
     private const int StuckFrames = 20;
 
+    /// <summary>Halvings of a step tried before a row stops at the edge of what the finger reaches.</summary>
+    private const int EdgeSteps = 4;
+
     /// <summary>Where the finger may hold the brush from (screen pixels from the brush), in order of preference: below it first.</summary>
     private static readonly Vector2[] FingerOffsets =
     {
@@ -72,14 +75,13 @@ internal static class PaintingDriver
             foreach (var target in SweepPoints(bot, tool.Transform.Position.Y, pass * 0.5f * RowSpacing))
             {
                 if (DoneShown(bot) || !bot.IsStillOn(activityIndex)) break;
-                // A player keeps the finger off the interface; targets the finger cannot reach are left out.
-                if (FingerFor(bot, target, offset, tool) is null) continue;
                 int still = 0;
                 while (Vector3.Distance(tool.Transform.Position with { Y = target.Y }, target) > StepPerFrame * 0.5f && bot.IsStillOn(activityIndex) && still < StuckFrames)
                 {
                     var from = tool.Transform.Position with { Y = target.Y };
-                    var next = from + MathUtil.SafeNormalize(target - from) * MathF.Min(StepPerFrame, Vector3.Distance(from, target));
-                    if (FingerFor(bot, next, offset, tool) is not { } screen) break;
+                    // A row end the finger cannot reach (off the view, on the interface) is still walked toward as
+                    // far as the finger goes: a nail at the edge of the view is painted up to that edge.
+                    if (StepToward(bot, from, target, offset, tool) is not { } screen) break;
                     bot.Hands.MoveTo(screen);
                     yield return null;
                     still = Vector3.Distance(tool.Transform.Position with { Y = target.Y }, from) < 1e-4f ? still + 1 : 0;
@@ -137,6 +139,16 @@ internal static class PaintingDriver
             return true;
         }
         return false;
+    }
+
+    /// <summary>The finger's next point on the way to <paramref name="target"/>: a full step, or shorter ones near the edge of what the finger reaches.</summary>
+    private static Vector2? StepToward(BotContext bot, Vector3 from, Vector3 target, Vector3 offset, InteractableEntity tool)
+    {
+        var direction = MathUtil.SafeNormalize(target - from);
+        float step = MathF.Min(StepPerFrame, Vector3.Distance(from, target));
+        for (int tries = 0; tries < EdgeSteps; tries++, step *= 0.5f)
+            if (FingerFor(bot, from + direction * step, offset, tool) is { } screen) return screen;
+        return null;
     }
 
     /// <summary>Where the finger goes to put the brush at <paramref name="target"/>; null when that is on the interface or off the view.</summary>
