@@ -127,12 +127,22 @@ public sealed class HairTrimmer : Component
         var hair = Manager();
         if (hair == null || !hair.shouldTrackProgress || trimCollider == null) return;
         var half = trimCollider.Size * 0.5f * Transform.LossyScale;
-        half.Y = TrimDepth;
         foreach (var data in hair.handHairDatas)
         {
             if (!data.Enabled || data.Hair!.hairParticles is not { ParticleCount: > 0 } strands) continue;
-            if (strands.RemoveInBox(_hairHit.Point, half, Transform.Rotation) > 0) OnHairTouched();
+            var (center, halfDepth) = CombColumn(data.Hair.hairCollider);
+            if (strands.RemoveInBox(center, half with { Y = halfDepth }, Transform.Rotation) > 0) OnHairTouched();
         }
+    }
+
+    /// <summary>
+    /// The sweep meets a patch's box at its top, but a patch curving round the forearm carries strands well below
+    /// that; the comb reaches from just above the meeting point down to just under the patch's lowest point.
+    /// </summary>
+    private (Vector3 Center, float HalfDepth) CombColumn(Collider? patch)
+    {
+        float drop = patch != null ? MathF.Max(0f, _hairHit.Point.Y - patch.Bounds.Min.Y) : 0f;
+        return (_hairHit.Point - Vector3.UnitY * (drop * 0.5f), TrimDepth + drop * 0.5f);
     }
 
     // Trimming does not slow the trimmer down.
