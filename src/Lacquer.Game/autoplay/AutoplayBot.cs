@@ -101,8 +101,7 @@ public sealed class AutoplayBot
                 if (LevelScript.TappableAdvance(_context) is { } button) yield return _context.Hands.Tap(button);
                 else yield return null;
             }
-            int level = GameManager.InstanceIfAny!.currentCustomerNo;
-            yield return LevelScript.Play(_context, level, LevelTimeLimit, completed =>
+            yield return LevelScript.Play(_context, LevelTimeLimit, completed =>
             {
                 if (completed) Completed++;
                 else Failed++;

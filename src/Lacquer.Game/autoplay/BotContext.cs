@@ -46,6 +46,11 @@ internal sealed class BotContext
 
     public GameManager? Manager => _manager;
 
+    /// <summary>The level the game is on (it passes over some levels by itself), or 0 before it has one.</summary>
+    public int CurrentLevel => _manager?.currentCustomerNo ?? 0;
+
+    public bool IsCurrentLevelCompleted => _manager != null && CompletedLevels.Contains(_manager.currentCustomerNo);
+
     /// <summary>Seconds on the game's clock, running on while an advert pauses the game.</summary>
     public double Now => World.Time.UnscaledElapsed;
 

@@ -17,8 +17,18 @@ internal static class CuttingDriver
         {
             var cut = bot.World.FindObjectOfType<AccuracyBarUi>()?.cutButton;
             if (BotHands.CanTap(bot.World, cut)) yield return bot.Hands.Tap(cut!);
+            // The shape cards can come up again after a choice; there is no cutting until one is taken.
+            else if (ShapeCardsShown(bot)) yield return ChooseShape(bot, activityIndex);
             else yield return null;
         }
+    }
+
+    private static bool ShapeCardsShown(BotContext bot)
+    {
+        if (bot.World.FindObjectOfType<GamePlayUiPanel>() is not { } panel) return false;
+        foreach (var button in panel.ShapeButtons)
+            if (BotHands.CanTap(bot.World, button)) return true;
+        return false;
     }
 
     /// <summary>Presses the shape buttons in order until one is taken (a locked one asks for a video instead).</summary>

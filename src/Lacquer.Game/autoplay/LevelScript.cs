@@ -19,18 +19,25 @@ internal static class LevelScript
     private static readonly string[] AdvanceButtons =
     {
         CloseButtonName, "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
-        "NormalRewardButton", "CollectButton",
+        "NormalRewardButton", "CollectButton", "LoseItButton",
     };
 
-    /// <summary>Seconds to wait for a collect button before taking the plain collect path.</summary>
-    private const float CollectButtonPatience = 6f;
+    /// <summary>Buttons that hand the level on: each is pressed once, as a second press would collect a level already gone.</summary>
+    private static readonly string[] CollectButtons = { "CollectNormalButton", "NormalRewardButton", "CollectButton" };
 
-    public static IEnumerator Play(BotContext bot, int level, float timeLimit, Action<bool> done)
+    /// <summary>Seconds a failed level waits for its screens to settle before it is collected the plain way.</summary>
+    private const float FailedLevelCollectDelay = 2f;
+
+    /// <summary>Seconds the reward screens may take to bring the next customer.</summary>
+    private const float NextLevelPatience = 60f;
+
+    /// <summary>Plays the game's current level; the level is read from the game, which may pass over some on its own.</summary>
+    public static IEnumerator Play(BotContext bot, float timeLimit, Action<bool> done)
     {
         double deadline = bot.Now + timeLimit;
         bot.Deadline = deadline;
         bot.ClearFailure();
-        while (!bot.CompletedLevels.Contains(level) && bot.Failure == null)
+        while (!bot.IsCurrentLevelCompleted && bot.Failure == null)
         {
             if (bot.Now > deadline) bot.Fail($"not finished within {timeLimit:0} s (activity {bot.Manager?.CurrentActivity?.ToolName ?? "none"}; buttons shown: {ShownButtons(bot)})");
             else if (TappableAdvance(bot) is { } button) yield return bot.Hands.Tap(button);
@@ -44,8 +51,8 @@ internal static class LevelScript
             else yield return null;
         }
         bool completed = bot.Failure == null;
-        if (!completed) Log.Error($"autoplay: level {level} failed: {bot.Failure}");
-        yield return Collect(bot, level);
+        if (!completed) Log.Error($"autoplay: level {bot.CurrentLevel} failed: {bot.Failure}");
+        yield return Collect(bot, completed);
         done(completed);
     }
 
@@ -63,24 +70,31 @@ internal static class LevelScript
         _ => null,
     };
 
-    /// <summary>Presses through the reward screens until the next customer is loaded; without them, the plain collect path.</summary>
-    private static IEnumerator Collect(BotContext bot, int level)
+    /// <summary>
+    /// Presses through the reward screens until the next customer is loaded. A failed level has no reward screen,
+    /// so it is collected the way its collect button would.
+    /// </summary>
+    private static IEnumerator Collect(BotContext bot, bool completed)
     {
         int loadsBefore = bot.StartedLevels.Count;
-        double patience = bot.Now + CollectButtonPatience;
-        bool collectedPlainly = false;
-        double deadline = bot.Now + 60f;
+        var pressed = new HashSet<Button>();
+        double plainCollectAt = completed ? double.MaxValue : bot.Now + FailedLevelCollectDelay;
+        double deadline = bot.Now + NextLevelPatience;
         while (bot.StartedLevels.Count == loadsBefore && bot.Now < deadline)
         {
-            if (TappableAdvance(bot) is { } button && button.GameObject.Name != "PlayButton") yield return bot.Hands.Tap(button);
-            else if (!collectedPlainly && bot.Now > patience)
+            if (TappableAdvance(bot, pressed) is { } button && button.GameObject.Name != "PlayButton")
             {
-                // No reward screen took the level: collect the way its collect button would.
-                collectedPlainly = true;
+                if (Array.IndexOf(CollectButtons, button.GameObject.Name) >= 0) pressed.Add(button);
+                yield return bot.Hands.Tap(button);
+            }
+            else if (bot.Now > plainCollectAt)
+            {
+                plainCollectAt = double.MaxValue;
                 UiManager.InstanceIfAny?.RaiseOnCollectRewardButtonPress();
             }
             else yield return null;
         }
+        if (bot.StartedLevels.Count == loadsBefore) Log.Error($"autoplay: level {bot.CurrentLevel} was not handed on within {NextLevelPatience:0} s of its end");
     }
 
     /// <summary>The names of the buttons on screen, for the log of a level that got stuck.</summary>
@@ -92,7 +106,7 @@ internal static class LevelScript
         return (names.Count == 0 ? "none" : string.Join(", ", names)) + $"; time scale {bot.World.Time.TimeScale}";
     }
 
-    public static Button? TappableAdvance(BotContext bot)
+    public static Button? TappableAdvance(BotContext bot, HashSet<Button>? skip = null)
     {
         var buttons = bot.World.FindObjectsOfType<Button>();
         // A player watches an advert to its end before closing it, or a rewarded one would give nothing.
@@ -101,7 +115,7 @@ internal static class LevelScript
         {
             if (advertRunning && name == CloseButtonName) continue;
             foreach (var button in buttons)
-                if (button.GameObject.Name == name && BotHands.CanTap(bot.World, button)) return button;
+                if (button.GameObject.Name == name && skip?.Contains(button) != true && BotHands.CanTap(bot.World, button)) return button;
         }
         return null;
     }
