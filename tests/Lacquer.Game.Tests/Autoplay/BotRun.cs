@@ -1,5 +1,6 @@
 using Lacquer.Engine.Hosting;
 using Lacquer.Engine.Input;
+using Lacquer.Engine.Timing;
 using Lacquer.Game.Autoplay;
 using Lacquer.Game.Scenes;
 
@@ -8,16 +9,20 @@ namespace Lacquer.Game.Tests.Autoplay;
 /// <summary>A headless game from a fixed seed in its own data folder, with the bot on its pointer.</summary>
 internal sealed class BotRun : IDisposable
 {
-    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit)
+    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit, float frameSeconds = 1f / 60f, IClock? clock = null)
     {
+        FrameSeconds = frameSeconds;
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-bot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
         Pointer = new SimulatedPointer();
-        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, Seed = seed, Pointer = Pointer });
+        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, Seed = seed, Pointer = Pointer, Clock = clock ?? new FixedStepClock(frameSeconds) });
         Host.World.Logger.EchoToStandardError = false;
         LacquerGame.Boot(Host, new GameOptions { StartLevel = startLevel, RemoteConfigDelaySeconds = 0 });
         Bot = AutoplayBot.Attach(Host, Pointer, levels, measureSpeed: true, levelTimeLimit);
     }
+
+    /// <summary>Game seconds a frame lasts (on average, with an uneven clock); a slow machine's frame rate when long.</summary>
+    public float FrameSeconds { get; }
 
     public string DataDirectory { get; }
     public SimulatedPointer Pointer { get; }
@@ -25,7 +30,7 @@ internal sealed class BotRun : IDisposable
     public AutoplayBot Bot { get; }
 
     /// <summary>Steps until the bot has played its levels; false when it had not after <paramref name="seconds"/> of game time.</summary>
-    public bool RunToEnd(float seconds) => Host.RunUntil(() => Bot.IsFinished, (int)(seconds * 60));
+    public bool RunToEnd(float seconds) => Host.RunUntil(() => Bot.IsFinished, (int)(seconds / FrameSeconds));
 
     public void Dispose()
     {
