@@ -7,7 +7,7 @@ using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Activities.Cutting;
 
-// The bar's look: the marker riding on the cutter card's bar, and the round cut button above the card.
+// The bar's look: the marker riding on the cutter card's bar, and the round cut button above the card (beside it on a wide screen).
 public sealed partial class AccuracyBarUi
 {
     public const string CutButtonName = "CutButton";
@@ -54,7 +54,10 @@ public sealed partial class AccuracyBarUi
         bar.accuracyBarNailCutter = slider;
 
         var button = UiElements.Button(card, CutButtonName, "Cut", new Vector2(0.5f, 1f), UiElements.Rose);
-        RectTransform.Of(button.GameObject).AnchoredPosition = new Vector2(0f, 130f);
+        // Above the card in portrait; on a wide screen that would sit on the fingertips, so it goes beside the card.
+        OrientationPlacement.Add(button.GameObject,
+            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 130f)),
+            landscape: new(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), 0.75f));
         button.OnClick += bar.TakeABiteNow;
         bar.cutButton = button;
     }

@@ -9,6 +9,12 @@ internal static class GameplayLayout
     /// <summary>Kept free at the bottom for the advert banner strip.</summary>
     public const float BottomReserve = 160f;
 
+    /// <summary>The banner strip is shorter on a wide screen, where the canvas is only 1080 units tall.</summary>
+    public const float LandscapeBottomReserve = 100f;
+
+    /// <summary>Choice cards shrink on a wide screen to fit between the banner and the table's edge.</summary>
+    public const float LandscapeChoiceScale = 0.8f;
+
     public const float SlotSize = 112f;
     public const float SlotPitch = SlotSize + 36f;
     public const int PaletteColumns = 11;

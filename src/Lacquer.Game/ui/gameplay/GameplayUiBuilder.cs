@@ -86,7 +86,14 @@ public static class GameplayUiBuilder
     {
         var top = UiElements.Fill(content, "TopPanel");
         panel.topPanel = top;
-        var card = Anchored(top, "OrderPreview", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-28f, -250f), new Vector2(250f, 310f));
+        // The panel nudges the card itself, so the screen-dependent place goes on a holder around it: in portrait the
+        // close-up fills the top with the thumb, so the card rests lower right, clear of the docks even when nudged.
+        var size = new Vector2(250f, 310f);
+        var dock = Anchored(top, "OrderPreviewDock", Vector2.One, Vector2.One, new Vector2(-28f, -250f), size);
+        OrientationPlacement.Add(dock,
+            portrait: new(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, BottomReserve + 400f), 0.8f),
+            landscape: new(Vector2.One, Vector2.One, new Vector2(-28f, -250f)));
+        var card = Anchored(dock, "OrderPreview", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var preview = card.AddComponent<OrderPreviewPanel>();
         var face = UiElements.Fill(card, "Card");
         UiElements.Panel(face, Card, 40f, shadow: true);
@@ -174,8 +181,12 @@ public static class GameplayUiBuilder
     private static Util.TweenPosition ChoiceDock(GameObject content, string name, out Transform list)
     {
         var slide = GameplayWidgets.SlideDock(content, name, new Vector2(0.5f, 0f), new Vector2(1050f, 270f), new Vector3(0f, -420f, 0f), out var dock);
-        // The dock keeps a centred pivot: the sliding child rests at its middle.
-        RectTransform.Of(slide.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, BottomReserve + 30f + 270f / 2f);
+        // The dock keeps a centred pivot: the sliding child rests at its middle. A wide screen frames the table lower,
+        // so there the cards shrink and drop into the spare strip above the banner, off the table's edge.
+        var bottom = new Vector2(0.5f, 0f);
+        OrientationPlacement.Add(slide.GameObject.Transform.Parent!.GameObject,
+            portrait: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, BottomReserve + 30f + 270f / 2f)),
+            landscape: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, LandscapeBottomReserve + 270f * LandscapeChoiceScale / 2f), LandscapeChoiceScale));
         var row = UiElements.Fill(dock, "Buttons");
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16f;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.UI;
+
+namespace Lacquer.Game.Ui.Gameplay;
+
+/// <summary>Where an element rests on a portrait screen and on a landscape one; the hand close-up frames differently in each.</summary>
+public sealed class OrientationPlacement : Component
+{
+    /// <summary>An anchor point of the parent, the element's pivot, its offset from the anchor and its uniform scale.</summary>
+    [Serializable]
+    public struct Placement
+    {
+        public Vector2 anchor;
+        public Vector2 pivot;
+        public Vector2 position;
+        public float scale;
+
+        public Placement(Vector2 anchor, Vector2 pivot, Vector2 position, float scale = 1f)
+        {
+            this.anchor = anchor;
+            this.pivot = pivot;
+            this.position = position;
+            this.scale = scale;
+        }
+    }
+
+    public Placement portrait;
+    public Placement landscape;
+
+    private int _applied = -1;
+
+    /// <summary>A screen at least as wide as it is tall counts as landscape, as for the panel's offsets.</summary>
+    public static bool IsLandscape(Screen screen) => screen.Width >= screen.Height;
+
+    protected override void Start() => Apply();
+
+    protected override void LateUpdate() => Apply();
+
+    private void Apply()
+    {
+        bool wide = IsLandscape(World.Screen);
+        if (_applied == (wide ? 1 : 0)) return;
+        _applied = wide ? 1 : 0;
+        var place = wide ? landscape : portrait;
+        var rect = RectTransform.Of(GameObject);
+        rect.SetAnchors(place.anchor, place.anchor);
+        rect.Pivot = place.pivot;
+        rect.AnchoredPosition = place.position;
+        Transform.LocalScale = new Vector3(place.scale, place.scale, 1f);
+    }
+
+    /// <summary>Adds the placement to <paramref name="element"/> and applies the one for the current screen at once.</summary>
+    public static OrientationPlacement Add(GameObject element, Placement portrait, Placement landscape)
+    {
+        var placement = element.AddComponent<OrientationPlacement>();
+        placement.portrait = portrait;
+        placement.landscape = landscape;
+        placement.Apply();
+        return placement;
+    }
+}
