@@ -54,9 +54,10 @@ public sealed partial class AccuracyBarUi
         bar.accuracyBarNailCutter = slider;
 
         var button = UiElements.Button(card, CutButtonName, "Cut", new Vector2(0.5f, 1f), UiElements.Rose);
-        // Above the card in portrait; on a wide screen that would sit on the fingertips, so it goes beside the card.
+        // Above the card's right end in portrait, clear of the face window at the left; on a wide screen that would
+        // sit on the fingertips, so it goes beside the card.
         OrientationPlacement.Add(button.GameObject,
-            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 130f)),
+            portrait: new(Vector2.One, Vector2.UnitX, new Vector2(0f, 24f), 0.85f),
             landscape: new(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), 0.75f));
         button.OnClick += bar.TakeABiteNow;
         bar.cutButton = button;
