@@ -60,10 +60,18 @@ internal static class CareStrokes
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
         at.Y >= 0f && at.X >= 0f && at.X <= bot.World.Screen.Width && at.Y <= bot.World.Screen.Height && Engine.UI.UiSystem.Of(bot.World).Raycast(at) == null;
 
-    /// <summary>Drags the tool in steps until its position is at <paramref name="target"/> (the tool's height is kept).</summary>
+    /// <summary>Game seconds a drag may take before the bot moves on (a forbidden area or the view's edge holds the tool back).</summary>
+    public const float DragPatienceSeconds = 20f;
+
+    /// <summary>
+    /// Drags the tool in steps until its position is at <paramref name="target"/> (the tool's height is kept). The
+    /// patience is in game seconds, not frames, so a slow window does not wait several times longer at each point
+    /// the tool cannot reach.
+    /// </summary>
     public static IEnumerator DragTo(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 target)
     {
-        for (int guard = 0; guard < 1200 && bot.IsStillOn(activityIndex); guard++)
+        double giveUp = bot.Now + DragPatienceSeconds;
+        while (bot.IsStillOn(activityIndex) && bot.Now < giveUp)
         {
             var from = tool.Transform.Position;
             var flatTarget = target with { Y = from.Y };

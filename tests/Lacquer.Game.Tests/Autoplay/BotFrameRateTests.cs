@@ -24,7 +24,7 @@ public sealed class BotFrameRateTests
         public DateTime UtcNow => _now;
     }
 
-    // Filing (2, 7), removal (4), buffing (9), sprinkles (31); 0 frames a second stands for the uneven clock.
+    // Filing (2, 7), removal (4), buffing (9, 15), sprinkles (31); 0 frames a second stands for the uneven clock.
     [Theory]
     [InlineData(2, 15)]
     [InlineData(7, 15)]
@@ -36,6 +36,8 @@ public sealed class BotFrameRateTests
     [InlineData(4, 0)]
     [InlineData(9, 0)]
     [InlineData(31, 0)]
+    [InlineData(15, 15)]
+    [InlineData(15, 0)]
     public void The_bot_completes_a_level_at_a_low_or_uneven_frame_rate(int level, int framesPerSecond)
     {
         using var run = framesPerSecond > 0
