@@ -93,6 +93,8 @@ public static class GameplayUiBuilder
         OrientationPlacement.Add(dock,
             portrait: new(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, BottomReserve + 400f), 0.8f),
             landscape: new(Vector2.One, Vector2.One, new Vector2(-28f, -250f)));
+        // The card only shows the order; where it rests over the table a touch must still reach the hand and tools.
+        dock.AddComponent<CanvasGroup>().BlocksPointer = false;
         var card = Anchored(dock, "OrderPreview", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var preview = card.AddComponent<OrderPreviewPanel>();
         var face = UiElements.Fill(card, "Card");
