@@ -10,6 +10,7 @@ internal static class RubbingDriver
 {
     private const float RowSpacing = 0.45f, Margin = 0.5f;
     private const int MaxPasses = 4;
+    private const float FinishPatienceSeconds = 3f;
 
     public static IEnumerator Removal(BotContext bot, int activityIndex) => Scrub(bot, activityIndex, NailSetModel.RemovableBase);
 
@@ -43,7 +44,9 @@ internal static class RubbingDriver
             bot.Hands.Release();
             yield return null;
         }
-        for (int f = 0; f < 180 && bot.IsStillOn(activityIndex); f++) yield return null;
+        // The meter finishes the activity after a short wait of its own, in game seconds.
+        double until = bot.Now + FinishPatienceSeconds;
+        while (bot.Now < until && bot.IsStillOn(activityIndex)) yield return null;
         if (bot.IsStillOn(activityIndex)) bot.Fail($"the {layerName} layer is not done after {MaxPasses} passes");
     }
 }
