@@ -26,6 +26,8 @@ public static class FaceStudioBuilder
     {
         var root = GameObject.CreateTemplate("FaceStudio");
         root.Transform.LocalPosition = position;
+        // Faces +Z, towards the salon's key light, which shines from the player's side; facing away left them in shadow.
+        root.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         var controller = FaceController();
         var customer = CustomerHeadBuilder.Build(root.Transform, new Vector3(0f, -0.14f, 0f), "CustomerHead");
         var celebrity = CustomerHeadBuilder.Build(root.Transform, new Vector3(0f, -0.14f, 0f), "CelebrityHead");
