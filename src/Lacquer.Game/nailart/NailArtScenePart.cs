@@ -102,11 +102,7 @@ public static class NailArtScenePart
         brush.tintedMaterialIndex = ToolModels.BristleSubMesh;
         brush.NailPolishRotationController = tool.GetComponent<ToolSwipeBasedRotation>();
         brush.paintContact ??= ModelNodes.Node("PaintContact", tool).Transform;
-        var painter = tool.GetComponent<StrokePainter>() ?? tool.AddComponent<StrokePainter>();
-        painter.Brush = new SphereBrush { Radius = BrushRadius, Hardness = 1f, BlendSpeed = 1f };
-        painter.Tip = brush.paintContact;
-        painter.Enabled = false;
-        brush.PaintingHitSystem = painter;
+        brush.PaintingHitSystem = PaintingScenePart.AddStrokePainter(tool, brush.paintContact, BrushRadius);
         return brush;
     }
 }

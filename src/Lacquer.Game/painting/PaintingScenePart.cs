@@ -54,14 +54,21 @@ public static class PaintingScenePart
         polish.tintedMaterialIndex = ToolModels.BristleSubMesh;
         polish.NailPolishRotationController = tool.GetComponent<ToolSwipeBasedRotation>();
         polish.paintContact ??= ModelNodes.Node("PaintContact", tool).Transform;
-        var painter = tool.GetComponent<StrokePainter>() ?? tool.AddComponent<StrokePainter>();
-        painter.Brush = new SphereBrush { Radius = BrushRadius, Hardness = 1f, BlendSpeed = 1f };
-        painter.Tip = polish.paintContact;
-        painter.Enabled = false;
+        var painter = AddStrokePainter(tool, polish.paintContact, BrushRadius);
         polish.PaintingHitSystem = painter;
         polish.PaintSetting = painter.Brush;
         polish.PaintBrushRubbingParticleEffect ??= Droplets(tool);
         return polish;
+    }
+
+    /// <summary>A switched-off stroke painter with a hard, full-strength sphere brush, painting where <paramref name="contact"/> is.</summary>
+    public static StrokePainter AddStrokePainter(GameObject tool, Transform contact, float radius)
+    {
+        var painter = tool.GetComponent<StrokePainter>() ?? tool.AddComponent<StrokePainter>();
+        painter.Brush = new SphereBrush { Radius = radius, Hardness = 1f, BlendSpeed = 1f };
+        painter.Tip = contact;
+        painter.Enabled = false;
+        return painter;
     }
 
     /// <summary>Gives the nail set's polish layer its meter; the player closes the coat with the done button.</summary>
