@@ -1,184 +1,75 @@
-using System.Collections;
-using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.Timing;
-using Lacquer.Game.Core.Events;
-using Lacquer.Game.Core.Save;
+using Lacquer.Game.Core.Records;
 using Lacquer.Game.Core.SalesDays;
+using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.Core;
 
-// Between levels: the level number, tips, the sales-day check, the hand-over to upgrade mode, the VIP skip.
+// Between levels, sales days and the shape and colour asked for: forwarders to the bookkeeping, the sales-day tracker and the previews.
 public sealed partial class GameManager
 {
-    public const int TipsPerLevel = 150;
-    public const float TipsDelay = 1f;
-    public const float SalesDayCheckDelay = 2f;
-    public const float NextLevelDelay = 0.7f;
-    public const float UpgradeModeDelay = 2f;
+    public const int TipsPerLevel = LevelEndBookkeeping.TipsPerLevel;
+    public const float TipsDelay = LevelEndBookkeeping.TipsDelay;
+    public const float SalesDayCheckDelay = LevelEndBookkeeping.SalesDayCheckDelay;
+    public const float NextLevelDelay = LevelEndBookkeeping.NextLevelDelay;
+    public const float UpgradeModeDelay = LevelEndBookkeeping.UpgradeModeDelay;
+    public const string FtueShapeName = PreviewRequests.FtueShapeName;
+    public const ColorID FtueColor = PreviewRequests.FtueColor;
 
     /// <summary>The remote settings read between levels.</summary>
     public BookkeepingSettings Bookkeeping { get; set; } = new();
 
-    /// <summary>The tip jar; when unset, the first one in the game, else the stored tips.</summary>
-    public ITipsWallet TipsWallet { get => _tips ?? World.FindObjectOfType<ITipsWallet>() ?? new StoredTips(World.Preferences); set => _tips = value; }
-    private ITipsWallet? _tips;
+    public ITipsWallet TipsWallet { get => LevelEnd.TipsWallet; set => LevelEnd.TipsWallet = value; }
+    public IUpgradeModeHandler? EnvironmentUpgradeHandler { get => LevelEnd.EnvironmentUpgradeHandler; set => LevelEnd.EnvironmentUpgradeHandler = value; }
+    public IUpgradeModeHandler? ThreeButtonUpgradeHandler { get => LevelEnd.ThreeButtonUpgradeHandler; set => LevelEnd.ThreeButtonUpgradeHandler = value; }
 
-    /// <summary>The environment upgrade mode; when unset, the first upgrade mode in the game.</summary>
-    public IUpgradeModeHandler? EnvironmentUpgradeHandler { get => _environmentUpgrades ?? World.FindObjectOfType<IUpgradeModeHandler>(); set => _environmentUpgrades = value; }
-    private IUpgradeModeHandler? _environmentUpgrades;
+    public SalesDayData saleDayData { get => SalesDays.Authored; set => SalesDays.Authored = value; }
+    public SaleDay saleDayForRandomLevels { get => SalesDays.Generated; set => SalesDays.Generated = value; }
+    public int currentSalesDayIndex { get => SalesDays.Index; set => SalesDays.Index = value; }
+    public int currentSalesDay { get => SalesDays.Number; set => SalesDays.Number = value; }
+    public bool isSalesDayCompleted { get => SalesDays.IsCompleted; set => SalesDays.IsCompleted = value; }
+    public SaleDay CurrentSaleDay => SalesDays.Current;
 
-    /// <summary>The three-button upgrade mode; when unset, the first upgrade mode in the game.</summary>
-    public IUpgradeModeHandler? ThreeButtonUpgradeHandler { get => _threeButtonUpgrades ?? World.FindObjectOfType<IUpgradeModeHandler>(); set => _threeButtonUpgrades = value; }
-    private IUpgradeModeHandler? _threeButtonUpgrades;
+    public NailArtData? randomTargetNail { get => Previews.Shape; set => Previews.Shape = value; }
+    public NailColorsData? nailPolishPreviewColor { get => Previews.Color; set => Previews.Color = value; }
+    public IPreviewShapes PreviewShapes { get => Previews.Shapes; set => Previews.Shapes = value; }
+    public int lastForcedRVLevel { get => Previews.LastForcedRvLevel; set => Previews.LastForcedRvLevel = value; }
 
-    // From a collect or a VIP skip until the next level is loaded: a second press must not skip a level.
-    private bool _levelHandedOn;
+    /// <summary>The base colour of the level's stencil design; set by the nail-art level, null elsewhere.</summary>
+    public ColorID? StencilBaseColorId { get; set; }
 
-    // Upgrade mode was opened by the end of a sales day and its closing should bring the next customer.
-    private bool _awaitingUpgradeModeEnd;
-
-    private void SubscribeBookkeeping(UiManager hub)
-    {
-        hub.OnCollectRewardButtonPress += PlayNextLevel;
-        hub.OnSkipVipCustomerButtonPress += SkipVipCustomer;
-        hub.OnUpgradeModeActivated += OnUpgradeModeOff;
-    }
-
-    private void UnsubscribeBookkeeping(UiManager hub)
-    {
-        hub.OnCollectRewardButtonPress -= PlayNextLevel;
-        hub.OnSkipVipCustomerButtonPress -= SkipVipCustomer;
-        hub.OnUpgradeModeActivated -= OnUpgradeModeOff;
-    }
+    public int ConsecutiveLevelsPlayed { get => LevelEnd.ConsecutiveLevelsPlayed; set => LevelEnd.ConsecutiveLevelsPlayed = value; }
+    public int consecutiveLevelsPlayed { get => LevelEnd.ConsecutiveLevelsMirror; set => LevelEnd.ConsecutiveLevelsMirror = value; }
+    public int triggerGiftBoxAfterConsecutiveLevels { get => LevelEnd.GiftBoxPeriod; set => LevelEnd.GiftBoxPeriod = value; }
+    public int TriggerGiftBoxAfterConsecutiveLevels => LevelEnd.GiftBoxPeriod;
 
     /// <summary>The reward was collected: the next level is stored now, tips follow after 1 s and the sales-day check after 2 s.</summary>
-    public void PlayNextLevel()
+    public void PlayNextLevel() => LevelEnd.Collect();
+
+    public void AddTipsToTipJar() => LevelEnd.AddTips();
+
+    public void SkipVipCustomer() => LevelEnd.SkipVip();
+
+    public void CheckIfSaleDayComplete() => LevelEnd.CheckSalesDay();
+
+    public void OnSalesDayCompleted() => LevelEnd.CompleteSalesDay();
+
+    public void OnUpgradeModeOff(bool active) => LevelEnd.UpgradeModeSwitched(active);
+
+    public bool CountLevelTowardsGiftBox() => LevelEnd.CountLevelTowardsGiftBox();
+
+    public void CalculateSalesDay() => SalesDays.Calculate(currentCustomerNo);
+
+    /// <summary>The day-complete screen opened: the day that begins next becomes current.</summary>
+    public void IncrementSalesDay()
     {
-        if (!TryHandOnLevel("collect")) return;
-        Invoke(AddTipsToTipJar, TipsDelay);
-        Invoke(CheckIfSaleDayComplete, SalesDayCheckDelay);
+        currentCustomerNo = levelStatus.gameGlobalSetting.CurrentLevel;
+        CalculateSalesDay();
     }
 
-    public void AddTipsToTipJar()
-    {
-        var wallet = TipsWallet;
-        wallet.Tips += TipsPerLevel;
-        RaiseOnTipAddedToJar();
-    }
+    public void AssignPreviewNailShape() => Previews.AssignShape();
 
-    /// <summary>The VIP customer is sent away unserved and the level counts as played.</summary>
-    public void SkipVipCustomer()
-    {
-        if (!TryHandOnLevel("VIP skip")) return;
-        // Captured and forgotten now, so the next load does not schedule the same objects again.
-        World.Destroy(customerToolRequest, ToolDestroyDelay);
-        World.Destroy(customerModelSpawned, CustomerDestroyDelay);
-        World.Destroy(nailDecorationSpawned, DecorationDestroyDelay);
-        customerToolRequest = null;
-        customerModelSpawned = null;
-        nailDecorationSpawned = null;
-        nailSetSpawned = null;
-        StopRoutine(_vipArrival);
-        CheckIfSaleDayComplete();
-    }
+    public void AssignPreviewNailPolishColor() => Previews.AssignColor();
 
-    /// <summary>After the level is handed on: at the end of its sales day upgrade mode opens 2 s later, else the next customer comes 0.7 s later.</summary>
-    public void CheckIfSaleDayComplete()
-    {
-        isSalesDayCompleted = false;
-        // currentCustomerNo still names the level just finished.
-        if (CurrentSaleDay.salesDayLastCustomerNo == currentCustomerNo)
-        {
-            isSalesDayCompleted = true;
-            Invoke(OnSalesDayCompleted, UpgradeModeDelay);
-            return;
-        }
-        StartRoutine(LoadNextLevelAfter(NextLevelDelay));
-    }
-
-    public void OnSalesDayCompleted()
-    {
-        var handler = SalesDayUpgradeHandler;
-        if (handler == null)
-        {
-            Log.Info($"sales day {currentSalesDay} is complete; there is no upgrade mode in this game, so the next level loads");
-            LoadNextLevel();
-            return;
-        }
-        _awaitingUpgradeModeEnd = true;
-        handler.ActivateUpgradeMode(true, UpgradeSources.SaleDayComplete);
-    }
-
-    /// <summary>Upgrade mode was switched: leaving one that a finished sales day opened brings the next customer.</summary>
-    public void OnUpgradeModeOff(bool active)
-    {
-        if (active || !_awaitingUpgradeModeEnd) return;
-        if (SalesDayUpgradeHandler is { } handler && handler.currSource != UpgradeSources.SaleDayComplete) return;
-        _awaitingUpgradeModeEnd = false;
-        LoadNextLevel();
-    }
-
-    // The same choice of handler that the sales-day completion makes.
-    private IUpgradeModeHandler? SalesDayUpgradeHandler =>
-        Bookkeeping.ThreeButtonUpgradeSystem() == 1 ? ThreeButtonUpgradeHandler : EnvironmentUpgradeHandler;
-
-    private bool TryHandOnLevel(string what)
-    {
-        if (_levelHandedOn)
-        {
-            Log.Warning($"{what} ignored: level {currentCustomerNo} is already handed on and the next one is loading");
-            return false;
-        }
-        _levelHandedOn = true;
-        levelStatus.gameGlobalSetting.CurrentLevel++;
-        return true;
-    }
-
-    private IEnumerator LoadNextLevelAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        LoadNextLevel();
-    }
-
-    private void LoadNextLevel()
-    {
-        _levelHandedOn = false;
-        LoadDataFromGameAsset();
-    }
-
-    /// <summary>Levels played in a row towards the next gift box; reading refreshes the mirror.</summary>
-    public int ConsecutiveLevelsPlayed
-    {
-        get => consecutiveLevelsPlayed = World.Preferences.GetInt(PreferenceKeys.ConsecutiveLevelsPlayed, 0);
-        set
-        {
-            consecutiveLevelsPlayed = value;
-            World.Preferences.Store(PreferenceKeys.ConsecutiveLevelsPlayed, value);
-        }
-    }
-    public int consecutiveLevelsPlayed;
-
-    public int triggerGiftBoxAfterConsecutiveLevels = 4;
-    public int TriggerGiftBoxAfterConsecutiveLevels => triggerGiftBoxAfterConsecutiveLevels;
-
-    public int lastForcedRVLevel
-    {
-        get => World.Preferences.GetInt(PreferenceKeys.LastForcedRvLevel, 0);
-        set => World.Preferences.Store(PreferenceKeys.LastForcedRvLevel, value);
-    }
-
-    /// <summary>
-    /// The player moves on from a reward: counts the level and, with the gift box on, every
-    /// <see cref="TriggerGiftBoxAfterConsecutiveLevels"/>th level resets the count and opens the gift box. True when it opened.
-    /// </summary>
-    public bool CountLevelTowardsGiftBox()
-    {
-        int played = ConsecutiveLevelsPlayed + 1;
-        ConsecutiveLevelsPlayed = played;
-        int period = TriggerGiftBoxAfterConsecutiveLevels;
-        if (Bookkeeping.GiftBox() != 1 || period <= 0 || played % period != 0) return false;
-        ConsecutiveLevelsPlayed = 0;
-        UiManager.Instance.RaiseOnGiftBoxScreen();
-        return true;
-    }
+    /// <summary>Whether the player paints with the colour the customer (or, in nail art, the stencil design) asks for.</summary>
+    public bool CheckIfUsingSameNailPolishColor() => Previews.IsChosenColorRequested(selectedColorId, StencilBaseColorId);
 }

@@ -7,16 +7,18 @@ using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core.SalesDays;
 using Lacquer.Game.Painting;
 using Lacquer.Services.Haptics;
 
 namespace Lacquer.Game.Core;
 
 /// <summary>
-/// Runs one level: loads its customer and nail set, walks the activity list one activity at a time, flies each
-/// tool in and out, offers a decoration or sprinkles after painting and announces the end of the level. Customer
-/// models, nail sets and tools come from templates; what the manager needs of them is behind the small interfaces
-/// in <see cref="Lacquer.Game.Core.Level"/>.
+/// The level's facade. The events and operations the rest of the game calls stay here; the work lives in
+/// collaborators with their own state: <see cref="Loader"/> (level load), <see cref="Activities"/> (the walk of
+/// the activity list), <see cref="Tools"/> (the tool courier), <see cref="Offers"/> (decoration and sprinkle
+/// offers), <see cref="LevelEnd"/> (between levels and the upgrade hand-over), <see cref="SalesDays"/>,
+/// <see cref="Previews"/> (the shape and colour asked for) and <see cref="Reinforcements"/> (praise lines).
 /// </summary>
 public sealed partial class GameManager : SceneSingleton<GameManager>
 {
@@ -30,21 +32,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public int currentCustomerNo;
     public CustomerData? customerData;
 
-    public GameObject? customerModelSpawned;
-    public GameObject? nailSetSpawned;
-    public GameObject? customerToolRequest;
-    public GameObject? nailDecorationSpawned;
-    public GameObject? previousTool;
-    public Transform? nailSetSpawnPoint;
-
-    public Transform? customerSpawnPoint;
-    public Transform? toolSpawnPoint;
-    public Vector3 toolTargetInGamePosition = DefaultToolTargetInGamePosition;
-
     public bool failToPerformActivityCorrectly;
     public ColorID selectedColorId;
     public ColorStoreData nailColorsDatabase = new();
-    public NailDecorationDatabase? nailDecorationDatabase;
     public VoiceOver[] positiveReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
     public VoiceOver[] negativeReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
     public AudioClip? activityCompleteSound;
@@ -59,40 +49,55 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The object that reserves the banner's screen space; shown before the first frame.</summary>
     public GameObject? bannerAdHolder;
 
-    private int _customerRequestIndex;
-    private IToolInteraction? _toolInteractAbleEntity;
-    private bool _isCameraFocused;
-    private bool _isPlayingNegVoiceOver;
+    private IGameplayPanel? _panel;
+    private ILevelSounds? _sounds;
+    private IToolDragController? _drag;
+    private IToolUnlockQuery? _unlocks;
 
-    /// <summary>Set once the last activity has ended; later finish reports belong to no activity.</summary>
-    private bool _levelFinishing;
+    public GameManager()
+    {
+        Loader = new LevelLoader(this);
+        Activities = new ActivitySequencer(this);
+        Tools = new ToolCourier(this);
+        Offers = new OfferFlow(this);
+        LevelEnd = new LevelEndBookkeeping(this);
+        SalesDays = new SalesDayTracker(() => World.Preferences);
+        Previews = new PreviewRequests(this);
+        Reinforcements = new ReinforcementLines(this);
+    }
 
-    /// <summary>The decoration or sprinkle offer is open.</summary>
-    private bool _offerOpen;
+    /// <summary>Loads a level: clears the last one, spawns customer and nail set; the rush-hour branch lives here.</summary>
+    public LevelLoader Loader { get; }
 
-    /// <summary>Index of the activity being played.</summary>
-    public int CustomerRequestIndex => _customerRequestIndex;
+    public ActivitySequencer Activities { get; }
 
-    public bool IsCameraFocused => _isCameraFocused;
+    public ToolCourier Tools { get; }
+
+    public OfferFlow Offers { get; }
+
+    /// <summary>Between levels; upgrade modes plug in through its handlers.</summary>
+    public LevelEndBookkeeping LevelEnd { get; }
+
+    public SalesDayTracker SalesDays { get; }
+
+    public PreviewRequests Previews { get; }
+
+    public ReinforcementLines Reinforcements { get; }
 
     /// <summary>The nail set's level interface, when the spawned nail set has one.</summary>
     public ILevelNailSet? NailSet => nailSetSpawned != null ? nailSetSpawned.GetComponentInChildren<ILevelNailSet>(includeInactive: true) : null;
 
     /// <summary>The in-level panel; when unset, the first one in the game.</summary>
     public IGameplayPanel? GamePlayUiPanel { get => _panel ?? World.FindObjectOfType<IGameplayPanel>(); set => _panel = value; }
-    private IGameplayPanel? _panel;
 
     /// <summary>The sound player; when unset, the first one in the game, else the sound manager.</summary>
     public ILevelSounds Sounds { get => _sounds ?? World.FindObjectOfType<ILevelSounds>() ?? SoundManagerSounds.Instance; set => _sounds = value; }
-    private ILevelSounds? _sounds;
 
     /// <summary>The pointer router that drags tools; when unset, the first one in the game.</summary>
     public IToolDragController? DragController { get => _drag ?? World.FindObjectOfType<IToolDragController>(); set => _drag = value; }
-    private IToolDragController? _drag;
 
     /// <summary>Which tools are unlocked; when unset, the first one in the game, else every tool.</summary>
     public IToolUnlockQuery? ToolUnlocks { get => _unlocks ?? World.FindObjectOfType<IToolUnlockQuery>(); set => _unlocks = value; }
-    private IToolUnlockQuery? _unlocks;
 
     /// <summary>The remote settings the level flow reads.</summary>
     public LevelSettings Settings { get; set; } = new();
@@ -120,12 +125,14 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     {
         var hub = UiManager.Instance;
         hub.OnPlayLevelButtonPress += StartGameActivity;
-        SubscribeBookkeeping(hub);
+        hub.OnCollectRewardButtonPress += PlayNextLevel;
+        hub.OnSkipVipCustomerButtonPress += SkipVipCustomer;
+        hub.OnUpgradeModeActivated += OnUpgradeModeOff;
         OnNailShapeChanged += SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted += StartBasePaintingWithTool;
         OnActivityFinishButWait += WaitForActivityToFinishByUser;
         OnActivityFinish += StartNextActivity;
-        OnGameFinish += GameComplete;
+        OnGameFinish += Activities.EndLevel;
         OnCameraFocusedOnHand += CameraHasArrivedToFocus;
         OnPaintColorChanged += OnColorChanged;
     }
@@ -136,13 +143,15 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         if (UiManager.InstanceIfAny is { } hub)
         {
             hub.OnPlayLevelButtonPress -= StartGameActivity;
-            UnsubscribeBookkeeping(hub);
+            hub.OnCollectRewardButtonPress -= PlayNextLevel;
+            hub.OnSkipVipCustomerButtonPress -= SkipVipCustomer;
+            hub.OnUpgradeModeActivated -= OnUpgradeModeOff;
         }
         OnNailShapeChanged -= SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted -= StartBasePaintingWithTool;
         OnActivityFinishButWait -= WaitForActivityToFinishByUser;
         OnActivityFinish -= StartNextActivity;
-        OnGameFinish -= GameComplete;
+        OnGameFinish -= Activities.EndLevel;
         OnCameraFocusedOnHand -= CameraHasArrivedToFocus;
         OnPaintColorChanged -= OnColorChanged;
     }
