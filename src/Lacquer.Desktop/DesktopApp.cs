@@ -39,6 +39,8 @@ public sealed class DesktopApp : IDisposable
             ScreenHeight = _window?.Height ?? DesktopWindow.DefaultHeight,
         });
         Host.World.MakeCurrent();
+        // A save hands its writing to a worker so it never costs a frame; the quit waits for the last one.
+        Host.World.Preferences.WriteInBackground();
         if (_window != null)
         {
             _audio = RaylibAudio.Create(Host.World);

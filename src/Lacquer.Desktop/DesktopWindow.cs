@@ -9,20 +9,26 @@ internal sealed class DesktopWindow : IDisposable
     public const int DefaultHeight = 960;
     public const string Title = "Lacquer";
 
-    private DesktopWindow() { }
+    // Keeps the X server from resetting under the window library while it opens the window (see Display.Hold).
+    private readonly IDisposable _display;
+
+    private DesktopWindow(IDisposable display) => _display = display;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.</summary>
     public static DesktopWindow Open(int width = DefaultWidth, int height = DefaultHeight)
     {
-        if (!Display.IsAvailable) throw new DisplayUnavailableException(Display.MissingMessage);
-        if (!Display.CanConnect()) throw new DisplayUnavailableException(Display.UnreachableMessage);
+        var display = Display.Hold(out var problem) ?? throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException(Display.UnreachableMessage);
+        if (!Raylib.IsWindowReady())
+        {
+            display.Dispose();
+            throw new DisplayUnavailableException(Display.UnreachableMessage);
+        }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow();
+        return new DesktopWindow(display);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -43,5 +49,6 @@ internal sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        _display.Dispose();
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class GameWorld : IDisposable
         Scenes = new SceneManager(this);
         MakeCurrent();
         if (Preferences.LoadError != null) Logger.Write(LogLevel.Error, Preferences.LoadError);
+        foreach (var problem in Preferences.LoadProblems) Logger.Write(LogLevel.Warning, problem);
     }
 
     /// <summary>The world of the running game on this flow of execution (set by the world's constructor and every frame).</summary>
@@ -168,6 +169,7 @@ public sealed partial class GameWorld : IDisposable
     public void Dispose()
     {
         for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static (s, w) => s.WorldDisposed(w));
+        Preferences.Flush();
         Logger.Dispose();
         if (_current.Value == this) _current.Value = null;
     }

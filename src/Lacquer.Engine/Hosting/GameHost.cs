@@ -100,6 +100,7 @@ public sealed class GameHost : IDisposable
     {
         World.MakeCurrent();
         if (World.Preferences.IsDirty) World.Preferences.Save();
+        World.Preferences.Flush();
         Log.Info("game closed");
     }
 

@@ -1,23 +1,26 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Lacquer.Engine.Diagnostics;
 
 namespace Lacquer.Engine.Persistence;
 
 /// <summary>
 /// The player's key-value store: int, float and string values under string keys, kept in memory and written to
-/// one JSON file only by <see cref="Save"/>. Saving writes a temporary file, flushes it to disk and renames it
-/// over the old one, so a crash at any moment leaves either the old or the new file whole. A file that cannot be
-/// read is moved aside and the game starts from defaults. A value read as the wrong type gives the default.
-/// Game thread only.
+/// one JSON file only by <see cref="Save"/>. Saving replaces the file whole (<see cref="AtomicFile"/>), so a crash at
+/// any moment leaves either the old or the new file. Loading keeps every readable entry: a bad entry is dropped
+/// and named, a file that is not a store at all is moved aside, and one that may not be read is left alone while
+/// the game plays without saving (<see cref="IsReadOnly"/>). Game thread only; with <see cref="WriteInBackground"/>
+/// the disk work itself runs on a worker, newest save last.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
-    private enum Kind { Int, Float, String }
-
-    private readonly Dictionary<string, (Kind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (PreferenceKind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _warnedKeys = new(StringComparer.Ordinal);
+    private readonly List<string> _loadProblems = new();
     private readonly string? _path;
+    private BackgroundWriter? _writer;
+    private int _writes;
+    private volatile string? _writeFailure;
+    private bool _failureReported;
 
     private Preferences(string? path) => _path = path;
 
@@ -25,20 +28,32 @@ public sealed class Preferences
     public static Preferences InMemory() => new(null);
 
     /// <summary>Loads the store from <paramref name="path"/>; a missing file starts empty.</summary>
-    public static Preferences Open(string path)
+    public static Preferences Open(string path) => Open(path, File.ReadAllBytes);
+
+    /// <summary>Test seam: <paramref name="read"/> stands in for the file system's read.</summary>
+    internal static Preferences Open(string path, Func<string, byte[]> read)
     {
         var prefs = new Preferences(Path.GetFullPath(path));
-        prefs.Load();
+        prefs.Load(read);
         return prefs;
     }
 
     public string? FilePath => _path;
 
-    /// <summary>Why the file could not be read, when it could not; the world logs it once at start.</summary>
+    /// <summary>Why the file as a whole could not be used, when it could not; the world logs it once at start.</summary>
     public string? LoadError { get; private set; }
+
+    /// <summary>Entries that were dropped or converted while loading, one line each; the world logs them at start.</summary>
+    public IReadOnlyList<string> LoadProblems => _loadProblems;
+
+    /// <summary>True when the file exists but may not be read: nothing is ever written over it.</summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>True when there are changes not yet saved.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Raised after each completed write of the file with the count of writes so far (on the writing thread).</summary>
+    public event Action<int>? Written;
 
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
@@ -49,24 +64,49 @@ public sealed class Preferences
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? (int)v.Value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        switch (v.Kind)
+        {
+            case PreferenceKind.Int: return (int)v.Value;
+            case PreferenceKind.Float when (float)v.Value is var f && MathF.Floor(f) == f && f >= int.MinValue && f <= int.MaxValue: return (int)f;
+            case PreferenceKind.String when int.TryParse((string)v.Value, System.Globalization.CultureInfo.InvariantCulture, out int parsed): return parsed;
+            default: return WrongKind(key, v.Kind, "a whole number", defaultValue);
+        }
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? (float)v.Value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.Kind switch
+        {
+            PreferenceKind.Float => (float)v.Value,
+            PreferenceKind.Int => (int)v.Value,
+            PreferenceKind.String when float.TryParse((string)v.Value, System.Globalization.CultureInfo.InvariantCulture, out float parsed) && float.IsFinite(parsed) => parsed,
+            _ => WrongKind(key, v.Kind, "a number", defaultValue),
+        };
+    }
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.String ? (string)v.Value : defaultValue;
+        !_values.TryGetValue(key, out var v) ? defaultValue
+        : v.Kind == PreferenceKind.String ? (string)v.Value
+        : WrongKind(key, v.Kind, "text", defaultValue);
 
-    public void SetInt(string key, int value) => Set(key, Kind.Int, value);
+    public void SetInt(string key, int value) => Set(key, PreferenceKind.Int, value);
 
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value)) { Log.Warning($"preference '{key}' not set: {value} is not a finite number"); return; }
-        Set(key, Kind.Float, value);
+        Set(key, PreferenceKind.Float, value);
     }
 
-    public void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        if (!PreferenceEntry.IsWritable(value)) { Log.Warning($"preference '{key}' not set: the text is not valid Unicode"); return; }
+        Set(key, PreferenceKind.String, value);
+    }
 
     public void DeleteKey(string key)
     {
@@ -80,88 +120,113 @@ public sealed class Preferences
         IsDirty = true;
     }
 
-    /// <summary>Writes the store to its file atomically. Returns false (and logs) when the disk refuses.</summary>
+    /// <summary>From now on <see cref="Save"/> hands the writing to a worker and returns at once.</summary>
+    public void WriteInBackground()
+    {
+        if (_path != null) _writer ??= new BackgroundWriter(content => WriteToDisk(content));
+    }
+
+    /// <summary>Waits until every save asked for so far is on disk (or has failed and been reported).</summary>
+    public void Flush()
+    {
+        _writer?.Flush();
+        ReportWriteFailure();
+    }
+
+    /// <summary>
+    /// Writes the store to its file. Returns false when the store is read-only or the disk refuses; the previous
+    /// file then stays as it was and the failure is logged once until a save succeeds again. In the background
+    /// mode it returns true once the content is handed over.
+    /// </summary>
     public bool Save()
     {
+        ReportWriteFailure();
         if (_path == null) { IsDirty = false; return true; }
-        var temp = _path + ".tmp";
-        try
+        if (IsReadOnly) return false;
+        var content = Serialize();
+        if (_writer != null)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(temp, _path, overwrite: true);
+            _writer.Post(content);
             IsDirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"preferences not saved to {_path}: {e.Message}");
-            return false;
-        }
+        bool written = WriteToDisk(content);
+        ReportWriteFailure();
+        if (written) IsDirty = false;
+        return written;
     }
 
-    private void Set(string key, Kind kind, object value)
+    private bool WriteToDisk(byte[] content)
+    {
+        try
+        {
+            AtomicFile.Write(_path!, content, BeforeReplace);
+        }
+        catch (Exception e)
+        {
+            _writeFailure ??= $"preferences not saved to {_path}: {e.Message}; the previous file is kept";
+            return false;
+        }
+        _writeFailure = null;
+        _failureReported = false;
+        Written?.Invoke(Interlocked.Increment(ref _writes));
+        return true;
+    }
+
+    private void ReportWriteFailure()
+    {
+        var failure = _writeFailure;
+        if (failure == null || _failureReported) return;
+        _failureReported = true;
+        Log.Error(failure);
+    }
+
+    private T WrongKind<T>(string key, PreferenceKind stored, string wanted, T defaultValue)
+    {
+        if (_warnedKeys.Add(key)) Log.Warning($"preference '{key}' holds {Describe(stored, _values[key].Value)}, not {wanted}; {defaultValue} is used");
+        return defaultValue;
+    }
+
+    private static string Describe(PreferenceKind kind, object value) => kind switch
+    {
+        PreferenceKind.String => $"the text {StoredText(value)}",
+        PreferenceKind.Float => $"the fraction {value}",
+        _ => $"the whole number {value}",
+    };
+
+    private static string StoredText(object value) => value is string s && s.Length > 40 ? $"\"{s[..40]}…\"" : $"\"{value}\"";
+
+    private void Set(string key, PreferenceKind kind, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!PreferenceEntry.IsWritable(key)) { Log.Warning("preference not set: its key is not valid Unicode"); return; }
         _values[key] = (kind, value);
+        _warnedKeys.Remove(key);
         IsDirty = true;
     }
 
-    private void Write(Utf8JsonWriter writer)
+    private byte[] Serialize()
     {
-        writer.WriteStartObject();
-        writer.WriteNumber("version", 1);
-        writer.WriteStartObject("values");
-        foreach (var (key, (kind, value)) in _values)
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            writer.WriteStartObject(key);
-            switch (kind)
+            writer.WriteStartObject();
+            writer.WriteNumber("version", 1);
+            writer.WriteStartObject("values");
+            foreach (var (key, (kind, value)) in _values)
             {
-                case Kind.Int: writer.WriteNumber("int", (int)value); break;
-                case Kind.Float: writer.WriteNumber("float", (float)value); break;
-                default: writer.WriteString("string", (string)value); break;
+                writer.WriteStartObject(key);
+                switch (kind)
+                {
+                    case PreferenceKind.Int: writer.WriteNumber("int", (int)value); break;
+                    case PreferenceKind.Float: writer.WriteNumber("float", (float)value); break;
+                    default: writer.WriteString("string", (string)value); break;
+                }
+                writer.WriteEndObject();
             }
             writer.WriteEndObject();
+            writer.WriteEndObject();
         }
-        writer.WriteEndObject();
-        writer.WriteEndObject();
-    }
-
-    private void Load()
-    {
-        if (_path == null || !File.Exists(_path)) return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(_path))?.AsObject() ?? throw new FormatException("the file is empty");
-            var values = root["values"]?.AsObject() ?? throw new FormatException("no \"values\" object");
-            foreach (var (key, node) in values)
-            {
-                var entry = node?.AsObject() ?? throw new FormatException($"'{key}' is not an object");
-                if (entry["int"] is JsonValue i) _values[key] = (Kind.Int, i.GetValue<int>());
-                else if (entry["float"] is JsonValue f) _values[key] = (Kind.Float, f.GetValue<float>());
-                else if (entry["string"] is JsonValue s) _values[key] = (Kind.String, s.GetValue<string>());
-                else throw new FormatException($"'{key}' has no int, float or string value");
-            }
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            var aside = $"{_path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}";
-            try
-            {
-                File.Move(_path, aside);
-                LoadError = $"preferences file {_path} is unreadable ({e.Message}); kept it as {aside} and started from defaults";
-            }
-            catch (IOException moveError)
-            {
-                LoadError = $"preferences file {_path} is unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); started from defaults";
-            }
-        }
+        return buffer.ToArray();
     }
 }
