@@ -6,7 +6,7 @@ using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.Autoplay;
 
-/// <summary>What the bot sees of the running game: the world, its hands, and the level events it has heard.</summary>
+/// <summary>What the bot sees of the running game: the world, its hands, the interface, and the level events it has heard.</summary>
 internal sealed class BotContext
 {
     private UiManager? _hub;
@@ -16,16 +16,21 @@ internal sealed class BotContext
     {
         World = world;
         Hands = new BotHands(pointer);
+        Screen = new BotScreen(world);
     }
 
     public GameWorld World { get; }
     public BotHands Hands { get; }
+    public BotScreen Screen { get; }
 
     /// <summary>Level numbers whose reward screen was announced.</summary>
     public HashSet<int> CompletedLevels { get; } = new();
 
-    /// <summary>Level numbers loaded, in order.</summary>
-    public List<int> StartedLevels { get; } = new();
+    /// <summary>Customers (or rush hours) loaded so far; a level is handed on when this grows.</summary>
+    public int LevelsLoaded { get; private set; }
+
+    /// <summary>Levels the game handed on without their being played.</summary>
+    public int LevelsPassedOver { get; private set; }
 
     public int ShapeChoices { get; private set; }
 
@@ -42,9 +47,11 @@ internal sealed class BotContext
     /// <summary>The activity now being played and its index, or null.</summary>
     public bool IsStillOn(int activityIndex) =>
         _manager != null && _manager.CurrentActivity != null && _manager.CustomerRequestIndex == activityIndex && Failure == null && Now < Deadline;
-    public bool PlayPressed { get; private set; }
 
     public GameManager? Manager => _manager;
+
+    /// <summary>Whether the game has a level loaded to play.</summary>
+    public bool HasLevel => LevelsLoaded > 0;
 
     /// <summary>The level the game is on (it passes over some levels by itself), or 0 before it has one.</summary>
     public int CurrentLevel => _manager?.currentCustomerNo ?? 0;
@@ -54,26 +61,49 @@ internal sealed class BotContext
     /// <summary>Seconds on the game's clock, running on while an advert pauses the game.</summary>
     public double Now => World.Time.UnscaledElapsed;
 
-    /// <summary>Listens to the current scene's hub and game manager (they are new after a scene load).</summary>
+    /// <summary>Once a frame: listens to the current scene's hub and game manager (they are new after a scene load).</summary>
     public void Refresh()
     {
         var hub = UiManager.InstanceIfAny;
         if (!ReferenceEquals(hub, _hub))
         {
             _hub = hub;
-            if (hub != null)
-            {
-                hub.OnLevelComplete += level => CompletedLevels.Add(level);
-                hub.OnLevelStarted += level => { StartedLevels.Add(level); PlayPressed = false; };
-                hub.OnPlayLevelButtonPress += () => PlayPressed = true;
-            }
+            if (hub != null) Listen(hub);
         }
         var manager = GameManager.InstanceIfAny;
         if (!ReferenceEquals(manager, _manager))
         {
             _manager = manager;
-            if (manager != null) manager.OnNailShapeChanged += ShapeChanged;
+            if (manager != null)
+            {
+                manager.OnNailShapeChanged += ShapeChanged;
+                // A rush hour has no customer of its own; it is loaded when its queue starts.
+                manager.OnRushHourStarted += LevelLoaded;
+            }
         }
+        Screen.Watch();
+    }
+
+    private void Listen(UiManager hub)
+    {
+        hub.OnLevelStarted += _ => LevelLoaded();
+        hub.OnLevelComplete += level => { CompletedLevels.Add(level); Screen.Changed(); };
+        hub.OnLevelPassedOver += _ => LevelsPassedOver++;
+        // Each of these brings or takes away a screen.
+        hub.OnActivityStarted += (_, _) => Screen.Changed();
+        hub.OnActivityCompleted += _ => Screen.Changed();
+        hub.OnActivityCompletedButWait += Screen.Changed;
+        hub.OnAllActivitiesFinished += Screen.Changed;
+        hub.OnSprinklesUIShow += Screen.Changed;
+        hub.OnDecorationUIShow += Screen.Changed;
+        hub.OnCollectRewardButtonPress += Screen.Changed;
+        hub.OnPlayLevelButtonPress += Screen.Changed;
+    }
+
+    private void LevelLoaded()
+    {
+        LevelsLoaded++;
+        Screen.Changed();
     }
 
     private void ShapeChanged(NailArtData shape) => ShapeChoices++;

@@ -15,7 +15,7 @@ internal static class CuttingDriver
         yield return ChooseShape(bot, activityIndex);
         while (bot.IsStillOn(activityIndex))
         {
-            var cut = bot.World.FindObjectOfType<AccuracyBarUi>()?.cutButton;
+            var cut = bot.Screen.First<AccuracyBarUi>()?.cutButton;
             if (BotHands.CanTap(bot.World, cut)) yield return bot.Hands.Tap(cut!);
             // The shape cards can come up again after a choice; there is no cutting until one is taken.
             else if (ShapeCardsShown(bot)) yield return ChooseShape(bot, activityIndex);
@@ -25,7 +25,7 @@ internal static class CuttingDriver
 
     private static bool ShapeCardsShown(BotContext bot)
     {
-        if (bot.World.FindObjectOfType<GamePlayUiPanel>() is not { } panel) return false;
+        if (bot.Screen.First<GamePlayUiPanel>() is not { } panel) return false;
         foreach (var button in panel.ShapeButtons)
             if (BotHands.CanTap(bot.World, button)) return true;
         return false;
@@ -37,7 +37,7 @@ internal static class CuttingDriver
         int before = bot.ShapeChoices;
         while (bot.IsStillOn(activityIndex) && bot.ShapeChoices == before)
         {
-            var panel = bot.World.FindObjectOfType<GamePlayUiPanel>();
+            var panel = bot.Screen.First<GamePlayUiPanel>();
             bool tried = false;
             if (panel != null)
             {

@@ -18,7 +18,9 @@ internal static class LevelScript
 
     private static readonly string[] AdvanceButtons =
     {
-        CloseButtonName, "AcceptAll", "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
+        // The progress-reset notice, consent and rate-us (three stars: thanks, without leaving for the store).
+        "OkButton", "AcceptAll", "Star3",
+        CloseButtonName, "PlayButton", "PlayVipButton", "TapToContinueButton", "CollectNormalButton", "NextButton",
         "NormalRewardButton", "CollectButton", "LoseItButton",
     };
 
@@ -28,12 +30,16 @@ internal static class LevelScript
     /// <summary>Seconds a failed level waits for its screens to settle before it is collected the plain way.</summary>
     private const float FailedLevelCollectDelay = 2f;
 
-    /// <summary>Seconds the reward screens may take to bring the next customer.</summary>
-    private const float NextLevelPatience = 60f;
+    /// <summary>Seconds the reward screens (and the sales-day screens after them) may take to bring the next level.</summary>
+    public const float NextLevelPatience = 120f;
 
-    /// <summary>Plays the game's current level; the level is read from the game, which may pass over some on its own.</summary>
-    public static IEnumerator Play(BotContext bot, float timeLimit, Action<bool> done)
+    /// <summary>
+    /// Plays the game's current level through to the next level; the level is read from the game, which may pass
+    /// over some on its own. Completed means the reward screen came and the game handed on to the next level.
+    /// </summary>
+    public static IEnumerator Play(BotContext bot, float timeLimit, LevelOutcome outcome)
     {
+        outcome.Level = bot.CurrentLevel;
         double deadline = bot.Now + timeLimit;
         bot.Deadline = deadline;
         bot.ClearFailure();
@@ -47,13 +53,16 @@ internal static class LevelScript
                 if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
                 else yield return driver(bot, manager.CustomerRequestIndex);
             }
-            else if (SprinkleDriver.IsOffered(bot)) yield return SprinkleDriver.Play(bot);
+            else if (BotDrivers.Wanting(bot) is { } screen) yield return screen.Play(bot);
             else yield return null;
         }
-        bool completed = bot.Failure == null;
-        if (!completed) Log.Error($"autoplay: level {bot.CurrentLevel} failed: {bot.Failure}");
-        yield return Collect(bot, completed);
-        done(completed);
+        bool played = bot.Failure == null;
+        int loadsBefore = bot.LevelsLoaded;
+        yield return Collect(bot, played);
+        outcome.HandedOn = bot.LevelsLoaded > loadsBefore;
+        if (played && !outcome.HandedOn) bot.Fail($"not handed on within {NextLevelPatience:0} s of its end (buttons shown: {ShownButtons(bot)})");
+        outcome.Failure = bot.Failure;
+        if (outcome.Failure != null) Log.Error($"autoplay: level {outcome.Level} failed: {outcome.Failure}");
     }
 
     private static Func<BotContext, int, IEnumerator>? DriverFor(ActivityType type) => type switch
@@ -71,22 +80,23 @@ internal static class LevelScript
     };
 
     /// <summary>
-    /// Presses through the reward screens until the next customer is loaded. A failed level has no reward screen,
-    /// so it is collected the way its collect button would.
+    /// Presses through the reward screens, and whatever comes after them, until the next level is loaded. A failed
+    /// level has no reward screen, so it is collected the way its collect button would.
     /// </summary>
     private static IEnumerator Collect(BotContext bot, bool completed)
     {
-        int loadsBefore = bot.StartedLevels.Count;
+        int loadsBefore = bot.LevelsLoaded;
         var pressed = new HashSet<Button>();
         double plainCollectAt = completed ? double.MaxValue : bot.Now + FailedLevelCollectDelay;
         double deadline = bot.Now + NextLevelPatience;
-        while (bot.StartedLevels.Count == loadsBefore && bot.Now < deadline)
+        while (bot.LevelsLoaded == loadsBefore && bot.Now < deadline)
         {
             if (TappableAdvance(bot, pressed) is { } button && button.GameObject.Name != "PlayButton")
             {
                 if (Array.IndexOf(CollectButtons, button.GameObject.Name) >= 0) pressed.Add(button);
                 yield return bot.Hands.Tap(button);
             }
+            else if (BotDrivers.Wanting(bot) is { } screen) yield return screen.Play(bot);
             else if (bot.Now > plainCollectAt)
             {
                 plainCollectAt = double.MaxValue;
@@ -94,11 +104,10 @@ internal static class LevelScript
             }
             else yield return null;
         }
-        if (bot.StartedLevels.Count == loadsBefore) Log.Error($"autoplay: level {bot.CurrentLevel} was not handed on within {NextLevelPatience:0} s of its end");
     }
 
     /// <summary>The names of the buttons on screen, for the log of a level that got stuck.</summary>
-    private static string ShownButtons(BotContext bot)
+    public static string ShownButtons(BotContext bot)
     {
         var names = new List<string>();
         foreach (var button in bot.World.FindObjectsOfType<Button>())
@@ -106,17 +115,26 @@ internal static class LevelScript
         return (names.Count == 0 ? "none" : string.Join(", ", names)) + $"; time scale {bot.World.Time.TimeScale}";
     }
 
+    /// <summary>The first advance button a tap would reach, or null.</summary>
     public static Button? TappableAdvance(BotContext bot, HashSet<Button>? skip = null)
     {
-        var buttons = bot.World.FindObjectsOfType<Button>();
         // A player watches an advert to its end before closing it, or a rewarded one would give nothing.
         bool advertRunning = Ads.AdMediationManager.InstanceIfAny?.Network.Showing is { IsComplete: false };
         foreach (var name in AdvanceButtons)
         {
             if (advertRunning && name == CloseButtonName) continue;
-            foreach (var button in buttons)
-                if (button.GameObject.Name == name && skip?.Contains(button) != true && BotHands.CanTap(bot.World, button)) return button;
+            foreach (var button in bot.Screen.Named(name))
+                if (skip?.Contains(button) != true && BotHands.CanTap(bot.World, button)) return button;
         }
         return null;
     }
+}
+
+/// <summary>How one level went: completed when it was played and handed on to the next.</summary>
+internal sealed class LevelOutcome
+{
+    public int Level { get; set; }
+    public bool HandedOn { get; set; }
+    public string? Failure { get; set; }
+    public bool Completed => Failure == null && HandedOn;
 }

@@ -105,14 +105,14 @@ internal static class PaintingDriver
     private static InteractableEntity? CurrentTool(BotContext bot) =>
         bot.Manager?.customerToolRequest?.GetComponentInChildren<InteractableEntity>();
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
 
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 
     /// <summary>The first palette bottle a tap would reach (the brush waits for a colour in some palette modes).</summary>
     private static Engine.UI.Button? FirstBottle(BotContext bot)
     {
-        var palette = bot.World.FindObjectOfType<GamePlayUiPanel>()?.colorSpawnUIParentTransform;
+        var palette = bot.Screen.First<GamePlayUiPanel>()?.colorSpawnUIParentTransform;
         if (palette == null) return null;
         for (int i = 0; i < palette.ChildCount; i++)
         {

@@ -6,14 +6,14 @@ using Lacquer.Game.Ui.Options;
 namespace Lacquer.Game.Autoplay;
 
 /// <summary>The sprinkle step after a polish level: pick the first unlocked type that throws something, wait for it to land, press done.</summary>
-internal static class SprinkleDriver
+internal sealed class SprinkleDriver : IBotDriver
 {
     private const float LandingPatience = 10f;
     private const int SettleFrames = 3;
 
-    public static bool IsOffered(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot)) || FirstType(bot) != null;
+    public bool Wants(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot)) || FirstType(bot) != null;
 
-    public static IEnumerator Play(BotContext bot)
+    public IEnumerator Play(BotContext bot)
     {
         if (FirstType(bot) is { } type && type.Button is { } button)
         {
@@ -34,12 +34,12 @@ internal static class SprinkleDriver
         else bot.Fail("the sprinkle step's done button never came");
     }
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
 
     private static NailSprinkleChangeUiButton? FirstType(BotContext bot)
     {
-        foreach (var option in bot.World.FindObjectsOfType<NailSprinkleChangeUiButton>())
-            if (option.isUnlocked && option.nailSprinkleReferenceData.dropPoints.Length > 0 && BotHands.CanTap(bot.World, option.Button)) return option;
+        foreach (var option in bot.Screen.All<NailSprinkleChangeUiButton>())
+            if (option != null && option.isUnlocked && option.nailSprinkleReferenceData.dropPoints.Length > 0 && BotHands.CanTap(bot.World, option.Button)) return option;
         return null;
     }
 }

@@ -106,12 +106,12 @@ internal static class StencilDriver
     {
         var wanted = NailStencilsManager.InstanceIfAny?.GetCurrentStencilColorId();
         if (wanted == null || bot.Manager?.selectedColorId == wanted) return null;
-        foreach (var bottle in bot.World.FindObjectsOfType<UiPaintChangeButton>())
+        foreach (var bottle in bot.Screen.All<UiPaintChangeButton>())
             if (bottle.colorId == wanted && BotHands.CanTap(bot.World, bottle.mainActionButton)) return bottle.mainActionButton;
         return null;
     }
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
 
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 

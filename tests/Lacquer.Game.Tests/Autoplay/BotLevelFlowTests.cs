@@ -17,6 +17,8 @@ public class BotLevelFlowTests
         var log = run.Host.World.Logger;
         Assert.True(run.Bot.Failed == 0, string.Join("\n", log.Entries.Where(e => e.Message.StartsWith("autoplay: level")).Select(e => e.Message)));
         Assert.Equal(levels, run.Bot.Completed);
+        // A level the game passes over by itself is handed on too, and counted apart.
+        Assert.Equal(startLevel + run.Bot.Completed + run.Bot.Skipped, run.StoredLevel);
         Assert.Equal(0, log.Count("is already handed on"));
     }
 }

@@ -2,14 +2,15 @@ using Lacquer.Engine.Hosting;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Timing;
 using Lacquer.Game.Autoplay;
+using Lacquer.Game.Core.Records;
 using Lacquer.Game.Scenes;
 
 namespace Lacquer.Game.Tests.Autoplay;
 
-/// <summary>A headless game from a fixed seed in its own data folder, with the bot on its pointer.</summary>
+/// <summary>A headless game from a fixed seed in its own data folder, with the bot on its pointer (and remote settings given as JSON, if any).</summary>
 internal sealed class BotRun : IDisposable
 {
-    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit, float frameSeconds = 1f / 60f, IClock? clock = null)
+    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit, float frameSeconds = 1f / 60f, IClock? clock = null, string? remoteConfig = null, Action<GameHost>? beforeBoot = null)
     {
         FrameSeconds = frameSeconds;
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-bot-" + Guid.NewGuid().ToString("N"));
@@ -17,7 +18,10 @@ internal sealed class BotRun : IDisposable
         Pointer = new SimulatedPointer();
         Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, Seed = seed, Pointer = Pointer, Clock = clock ?? new FixedStepClock(frameSeconds) });
         Host.World.Logger.EchoToStandardError = false;
-        LacquerGame.Boot(Host, new GameOptions { StartLevel = startLevel, RemoteConfigDelaySeconds = 0 });
+        beforeBoot?.Invoke(Host);
+        string? remotePath = null;
+        if (remoteConfig != null) File.WriteAllText(remotePath = Path.Combine(DataDirectory, "remote-settings.json"), remoteConfig);
+        LacquerGame.Boot(Host, new GameOptions { StartLevel = startLevel, RemoteConfigDelaySeconds = 0, RemoteConfigPath = remotePath });
         Bot = AutoplayBot.Attach(Host, Pointer, levels, measureSpeed: true, levelTimeLimit);
     }
 
@@ -30,6 +34,17 @@ internal sealed class BotRun : IDisposable
     public AutoplayBot Bot { get; }
 
     /// <summary>Steps until the bot has played its levels; false when it had not after <paramref name="seconds"/> of game time.</summary>
+    /// <summary>The level the saved level record names.</summary>
+    public int StoredLevel
+    {
+        get
+        {
+            var record = new GameSettingData();
+            record.LoadDataIfNeeded(Host.World.Preferences);
+            return record.CurrentLevel;
+        }
+    }
+
     public bool RunToEnd(float seconds) => Host.RunUntil(() => Bot.IsFinished, (int)(seconds / FrameSeconds));
 
     public void Dispose()

@@ -22,6 +22,11 @@ public sealed partial class UiManager
     public event Action<int>? OnLevelStarted { add => _onLevelStarted += value; remove => Unsubscribe(ref _onLevelStarted, value); }
     public void RaiseOnLevelStarted(int level) => SafeEvents.Raise(nameof(OnLevelStarted), _onLevelStarted, level);
 
+    // A level was handed on without being played (a rush hour the salon cannot run yet).
+    private Action<int>? _onLevelPassedOver;
+    public event Action<int>? OnLevelPassedOver { add => _onLevelPassedOver += value; remove => Unsubscribe(ref _onLevelPassedOver, value); }
+    public void RaiseOnLevelPassedOver(int level) => SafeEvents.Raise(nameof(OnLevelPassedOver), _onLevelPassedOver, level);
+
     // An activity began.
     private Action<ToolData, int>? _onActivityStarted;
     public event Action<ToolData, int>? OnActivityStarted { add => _onActivityStarted += value; remove => Unsubscribe(ref _onActivityStarted, value); }

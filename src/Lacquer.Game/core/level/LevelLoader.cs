@@ -106,6 +106,7 @@ public sealed class LevelLoader
     private void PassOverRushHour()
     {
         Log.Warning($"rush hour is not built yet: level {_level.currentCustomerNo} is passed over");
+        UiManager.Instance.RaiseOnLevelPassedOver(_level.currentCustomerNo);
         _level.LevelEnd.PassOver("rush hour");
     }
 
