@@ -17,7 +17,8 @@ public static class CommandLine
           --headless             run without a window (for checks on machines without a display)
           --reset                wipe the saved progress first
           --demo                 show the renderer's demo room instead of the game
-          --window-size WxH      window size in pixels (default 540x960)
+          --window-size WxH      window size in pixels (default: the largest 9:16 window that fits the monitor, then as last left)
+          --fps N                at most N frames a second (default: the monitor's refresh rate; 0 = uncapped)
           --help                 show this text
         """;
 
@@ -43,7 +44,8 @@ public static class CommandLine
                 case "--frames": error = TakeInt(args, ref i, 1, out var frames); options = options with { Frames = frames }; break;
                 case "--level": error = TakeInt(args, ref i, 1, out var level); options = options with { Level = level }; break;
                 case "--autoplay": error = TakeInt(args, ref i, 1, out var levels); options = options with { AutoplayLevels = levels }; break;
-                case "--window-size": error = TakeSize(args, ref i, out var size); options = options with { WindowWidth = size.Width, WindowHeight = size.Height }; break;
+                case "--window-size": error = TakeSize(args, ref i, out var size); options = options with { WindowSize = size }; break;
+                case "--fps": error = TakeInt(args, ref i, 0, out var fps); options = options with { Fps = Math.Min(fps, 1000) }; break;
                 default: error = $"unknown option '{arg}'"; break;
             }
             if (error != null) return new Result(null, error);

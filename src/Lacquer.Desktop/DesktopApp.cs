@@ -17,7 +17,13 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopWindow? _window;
     private readonly DesktopRenderer? _renderer;
     private readonly IAudioDevice? _audio;
+    private readonly FramePacer? _pacer;
     private int _framesRun;
+    private double _unfocusedSince = -1;
+    private bool _everFocused;
+
+    /// <summary>Seconds in the background after which the window stops drawing until it is looked at again.</summary>
+    private const double BackgroundIdleSeconds = 10;
 
     /// <summary>Opens the window unless headless; throws <see cref="DisplayUnavailableException"/> when it cannot.</summary>
     public DesktopApp(DesktopOptions options, IPointerSource? pointer = null)
@@ -25,7 +31,7 @@ public sealed class DesktopApp : IDisposable
         _options = options;
         if (!options.Headless)
         {
-            _window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight);
+            _window = DesktopWindow.Open(hidden: true);
             _renderer = new DesktopRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts", DesktopFont.DefaultFileName));
         }
         Host = new GameHost(new HostOptions
@@ -43,6 +49,9 @@ public sealed class DesktopApp : IDisposable
         Host.World.Preferences.WriteInBackground();
         if (_window != null)
         {
+            _window.Place(WindowFit.Choose(DesktopWindow.Monitors(), DesktopWindow.CurrentMonitor, DesktopWindow.ContentScale,
+                options.WindowSize, WindowMemory.Read(Host.World.Preferences)));
+            _pacer = new FramePacer(options.Fps ?? DesktopWindow.RefreshRate);
             _audio = RaylibAudio.Create(Host.World);
             Host.OnBeforeFrame += PollWindow;
         }
@@ -66,21 +75,42 @@ public sealed class DesktopApp : IDisposable
             {
                 if (_window.CloseRequested) break;
                 world.RaiseApplicationPause(_window.IsMinimized);
-                // A minimised window draws nothing; a frame budget still runs so scripted runs end.
-                if (world.IsApplicationPaused && _options.Frames == null)
+                // A minimised or long-forgotten window draws nothing; a frame budget still runs so scripted runs end.
+                if ((world.IsApplicationPaused || LeftInBackground()) && _options.Frames == null)
                 {
                     _window.Idle();
+                    _pacer!.Restart();
                     continue;
                 }
             }
             if (_renderer != null && _options.ScreenshotPath != null && _framesRun == _options.Frames - 1)
                 _renderer.RequestScreenshot(_options.ScreenshotPath);
             Host.Step();
+            _pacer?.EndFrame();
             _framesRun++;
         }
+        if (_window != null) WindowMemory.Write(world.Preferences, _window.State);
         world.RaiseApplicationQuit();
         Host.Shutdown();
         return _options.ScreenshotPath != null && _renderer?.ScreenshotWritten != true ? 1 : 0;
+    }
+
+    /// <summary>
+    /// True once the window has been in the background for a while. A window that never had the focus (a virtual
+    /// display without a window manager) is never counted as left, nor is a bot's run.
+    /// </summary>
+    private bool LeftInBackground()
+    {
+        if (_window!.IsFocused)
+        {
+            _everFocused = true;
+            _unfocusedSince = -1;
+            return false;
+        }
+        if (!_everFocused || _options.AutoplayLevels != null) return false;
+        double now = System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
+        if (_unfocusedSince < 0) _unfocusedSince = now;
+        return now - _unfocusedSince >= BackgroundIdleSeconds;
     }
 
     private void PollWindow(GameHost host)

@@ -14,8 +14,11 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public string? RemoteConfigPath { get; init; }
     public int? AutoplayLevels { get; init; }
-    public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
-    public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
+    /// <summary>The window's size in logical pixels; null fits it to the monitor (or restores the stored one).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Frames a second at most; 0 uncapped; null the monitor's refresh rate.</summary>
+    public int? Fps { get; init; }
 
     /// <summary>$XDG_DATA_HOME/lacquer, else ~/.local/share/lacquer.</summary>
     public static string DefaultDataDirectory()

@@ -15,8 +15,10 @@ public class CommandLineTests
         { new[] { "--reset" }, o => o.Reset, true },
         { new[] { "--demo" }, o => o.Demo, true },
         { new[] { "--help" }, o => o.Help, true },
-        { new[] { "--window-size", "1280x720" }, o => (o.WindowWidth, o.WindowHeight), (1280, 720) },
-        { Array.Empty<string>(), o => (o.WindowWidth, o.WindowHeight, o.Frames, o.Headless), (540, 960, (int?)null, false) },
+        { new[] { "--window-size", "1280x720" }, o => o.WindowSize, ((int, int)?)(1280, 720) },
+        { new[] { "--fps", "0" }, o => o.Fps, 0 },
+        { new[] { "--fps", "5000" }, o => o.Fps, 1000 },
+        { Array.Empty<string>(), o => (o.WindowSize, o.Fps, o.Frames, o.Headless), (((int, int)?)null, (int?)null, (int?)null, false) },
     };
 
     [Theory]
@@ -36,6 +38,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not 'ten'")]
     [InlineData(new[] { "--level", "0" }, "--level needs a whole number of at least 1, not '0'")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not '1.5'")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number of at least 0, not '-1'")]
     [InlineData(new[] { "--data-dir", "--reset" }, "--data-dir needs a value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]

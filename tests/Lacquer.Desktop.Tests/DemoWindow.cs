@@ -18,7 +18,7 @@ public sealed class DemoWindow : IDisposable
         Thread = new WindowThread();
         Thread.Run(() =>
         {
-            App = new DesktopApp(new DesktopOptions { Demo = true, DataDirectory = Path.Combine(_folder, "data") }, Pointer);
+            App = new DesktopApp(new DesktopOptions { Demo = true, DataDirectory = Path.Combine(_folder, "data"), WindowSize = (540, 960) }, Pointer);
             GameBoot.Boot(App, new DesktopOptions { Demo = true });
             App.Host.Run(5);
         });

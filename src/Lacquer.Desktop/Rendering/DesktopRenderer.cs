@@ -52,7 +52,7 @@ public sealed class DesktopRenderer : IFrameRenderer, IDisposable
 
     public void Render(GameWorld world)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _scene.RenderTargets(world);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

@@ -5,6 +5,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public event Action? OnClick;
 
+    /// <summary>The screen's main button (PLAY, NEXT, Collect, Close …): Space and Enter press the top-most reachable one.</summary>
+    public bool IsMainAction { get; set; }
+
     public void OnPointerClick(PointerEventData data) => Press();
 
     /// <summary>Clicks the button from code (a bot, a shortcut); does nothing while it is not interactable.</summary>

@@ -50,6 +50,7 @@ public sealed partial class UiSystem : IWorldSystem
     public void AfterUpdate(GameWorld world)
     {
         if (world.Keys.WentDown(Key.Escape)) BackStack.GoBack();
+        if (world.Keys.WentDown(Key.Space) || world.Keys.WentDown(Key.Enter)) PressMainAction();
         ProcessPointer(world.Pointer);
     }
 
@@ -59,6 +60,29 @@ public sealed partial class UiSystem : IWorldSystem
     {
         if (_press.PressTarget == gameObject) _press.PressTarget = null;
         if (_press.DragTarget == gameObject) _press.DragTarget = null;
+    }
+
+    /// <summary>
+    /// Presses the top-most interactable main-action button that a tap on its centre would reach (so one hidden under
+    /// a dialogue is left alone); false when there is none.
+    /// </summary>
+    public bool PressMainAction()
+    {
+        SortIfNeeded();
+        for (int c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var items = _canvases[c].Items;
+            for (int i = items.Count - 1; i >= 0; i--)
+            {
+                var button = items[i].GameObject.GetComponent<Button>();
+                if (button == null || !button.IsMainAction || !button.IsInteractable) continue;
+                var hit = Raycast(items[i].ScreenRect.Center);
+                if (hit == null || !hit.GameObject.Transform.IsChildOf(button.GameObject.Transform)) continue;
+                button.Press();
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The top-most element under the screen point that catches the pointer, from the last layout; null when none.</summary>

@@ -63,6 +63,7 @@ public static class SplashScene
         UiElements.Label(body, "Text", ResetMessage, 52f, UiElements.Plum);
         var ok = UiElements.Button(card, "OkButton", "OK", new Vector2(0.5f, 0.14f), UiElements.Rose);
         ok.OnClick += reset.Understood;
+        ok.IsMainAction = true;
         screen.SetActive(false);
         reset.gameResetUi = screen;
     }

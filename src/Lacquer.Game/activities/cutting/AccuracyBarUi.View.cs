@@ -54,6 +54,7 @@ public sealed partial class AccuracyBarUi
         bar.accuracyBarNailCutter = slider;
 
         var button = UiElements.Button(card, CutButtonName, "Cut", new Vector2(0.5f, 1f), UiElements.Rose);
+        button.IsMainAction = true;
         // Above the card's right end in portrait, clear of the face window at the left; on a wide screen that would
         // sit on the fingertips, so it goes beside the card.
         OrientationPlacement.Add(button.GameObject,

@@ -24,13 +24,13 @@ public static class ConsentScenePart
         var hyperlink = link.GameObject.AddComponent<UiHyperlink>();
         hyperlink.url = ConsentUiPanel.PrivacyPolicyLink;
         link.OnClick += hyperlink.OpenUrl;
-        LocalizedWidgets.Button(notice, "AcceptAll", "ACCEPT_ALL", new Vector2(0.5f, 0.2f), UiElements.Rose, panel.AcceptConsent);
+        LocalizedWidgets.Button(notice, "AcceptAll", "ACCEPT_ALL", new Vector2(0.5f, 0.2f), UiElements.Rose, panel.AcceptConsent).IsMainAction = true;
         LocalizedWidgets.Button(notice, "Manage", "MANAGE_SETTINGS", new Vector2(0.5f, 0.07f), UiElements.Plum, panel.ManageSettingButtonPress, new Vector2(600f, 110f));
         panel.screen1 = notice.Transform.Parent!.GameObject;
 
         var explain = LocalizedWidgets.Screen(canvas, "Screen2", "CONSENT_TITLE");
         LocalizedWidgets.Text(explain, "Body", "CONSENT_EXPLAIN", new Vector2(0.5f, 0.55f), new Vector2(820f, 640f), 50f);
-        LocalizedWidgets.Button(explain, "Next", "NEXT", new Vector2(0.5f, 0.1f), UiElements.Rose, panel.NextButtonPressOnScreen2);
+        LocalizedWidgets.Button(explain, "Next", "NEXT", new Vector2(0.5f, 0.1f), UiElements.Rose, panel.NextButtonPressOnScreen2).IsMainAction = true;
         panel.screen2 = explain.Transform.Parent!.GameObject;
 
         var switches = LocalizedWidgets.Screen(canvas, "Screen3", "CONSENT_SETTINGS");
@@ -38,7 +38,7 @@ public static class ConsentScenePart
             LocalizedWidgets.Switch(switches, "Analytics", "CONSENT_ANALYTICS", 0.66f, panel.ToggleAnalyticsButtonPress);
         (panel.adsToggleBase, panel.adsSwitchOn, panel.adsSwitchOff) =
             LocalizedWidgets.Switch(switches, "Ads", "CONSENT_ADS", 0.52f, panel.ToggleAdsButtonPress);
-        LocalizedWidgets.Button(switches, "Accept", "ACCEPT", new Vector2(0.5f, 0.22f), UiElements.Rose, panel.AcceptSwitches);
+        LocalizedWidgets.Button(switches, "Accept", "ACCEPT", new Vector2(0.5f, 0.22f), UiElements.Rose, panel.AcceptSwitches).IsMainAction = true;
         LocalizedWidgets.Button(switches, "Close", "CLOSE", new Vector2(0.84f, 0.97f), UiElements.Plum, panel.TurnOffConsent, new Vector2(220f, 90f));
         LocalizedWidgets.Button(switches, "Back", "BACK", new Vector2(0.5f, 0.08f), UiElements.Plum, panel.BackButtonPressOnScreen3, new Vector2(420f, 110f));
         panel.screen3 = switches.Transform.Parent!.GameObject;

@@ -171,6 +171,7 @@ public static class GameplayUiBuilder
         UiElements.Panel(decoration, Card, 50f, shadow: true);
         UiElements.Label(UiElements.Box(decoration, "Title", new Vector2(0.5f, 0.78f), new Vector2(700f, 90f)), "Label", GameTexts.Text("DECORATIONS"), 70f, Ink);
         var close = UiElements.Button(decoration, "Close", GameTexts.Text(GamePlayUiPanel.DoneKey), new Vector2(0.5f, 0.26f), UiElements.Mint);
+        close.IsMainAction = true;
         close.OnClick += () =>
         {
             ButtonFeedback.Play();
@@ -200,6 +201,7 @@ public static class GameplayUiBuilder
     private static Button DoneButton(GameObject content, string name, string label)
     {
         var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
+        button.IsMainAction = true;
         var rect = RectTransform.Of(button.GameObject);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, BottomReserve + 340f);

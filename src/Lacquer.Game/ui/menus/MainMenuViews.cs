@@ -23,7 +23,9 @@ public static class MainMenuViews
 
         BuildDay(root, menu);
         menu.orderPreviewPanel = OrderCard(root);
-        menu.playButton = LocalizedWidgets.Button(root, "PlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        var play = LocalizedWidgets.Button(root, "PlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress);
+        play.IsMainAction = true;
+        menu.playButton = play.GameObject;
         menu.playButton.SetActive(false);
 
         var buttons = UiElements.Fill(root, "UIButtons");
@@ -101,6 +103,7 @@ public static class MainMenuViews
             UiElements.Panel(UiElements.Box(point, "Jewel", new Vector2(0.5f, 0.5f), new Vector2(22f, 22f)), UiElements.Rose, cornerRadius: 11f);
         }
         var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.3f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
+        play.IsMainAction = true;
         menu.PlayVipButton = play.GameObject;
         var badge = UiElements.Box(play.GameObject, "WatchAd", new Vector2(0.92f, 0.85f), new Vector2(90f, 90f));
         UiElements.Panel(badge, UiElements.Rose, cornerRadius: 45f, shadow: true);
@@ -122,7 +125,9 @@ public static class MainMenuViews
         menu.otherTitle = other.GameObject;
         menu.rushHourBanner = banner;
         banner.SetActive(false);
-        menu.rushHourPlayButton = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress).GameObject;
+        var rushHourPlay = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress);
+        rushHourPlay.IsMainAction = true;
+        menu.rushHourPlayButton = rushHourPlay.GameObject;
         menu.rushHourPlayButton.SetActive(false);
     }
 }

@@ -36,6 +36,7 @@ internal static partial class RewardLayout
 
         var plain = Small(UiElements.Button(dialogue, "NormalRewardButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.14f), UiElements.Mint));
         plain.OnClick += () => panel.ClaimUnlockedToolButtonPress(false);
+        plain.IsMainAction = true;
         panel.normalRewardButtonForUnlockScreen = plain.GameObject;
 
         panel.confetti = UiElements.Box(dialogue, "Confetti", new Vector2(0.5f, 0.58f), new Vector2(10f, 10f)).AddComponent<UiConfetti>();

@@ -137,6 +137,9 @@ internal static partial class RewardLayout
         panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.19f), UiElements.Rose);
         foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
             button.GameObject.SetActive(false);
+        // The keyboard takes the plain ways on; the video offer stays a deliberate click.
+        foreach (var button in new[] { panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
+            button.IsMainAction = true;
     }
 
     private static Button Small(Button button)

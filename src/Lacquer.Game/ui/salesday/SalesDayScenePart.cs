@@ -34,7 +34,9 @@ public static class SalesDayScenePart
         LocalizedLabel.Bind(UiElements.Label(banner, "Text", "", 64f, UiElements.Rose), "TIPS");
         panel.banner = banner;
 
-        panel.collectButton = LocalizedWidgets.Button(card, "CollectButton", "COLLECT", new Vector2(0.5f, 0.24f), UiElements.Rose, panel.ClaimTipJar).GameObject;
+        var collect = LocalizedWidgets.Button(card, "CollectButton", "COLLECT", new Vector2(0.5f, 0.24f), UiElements.Rose, panel.ClaimTipJar);
+        collect.IsMainAction = true;
+        panel.collectButton = collect.GameObject;
         panel.skipButton = LocalizedWidgets.Button(card, "SkipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, panel.SkipTips, new Vector2(360f, 110f)).GameObject;
         root.SetActive(false);
 

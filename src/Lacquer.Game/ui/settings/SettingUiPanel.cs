@@ -1,4 +1,5 @@
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Input;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
@@ -62,6 +63,18 @@ public sealed class SettingUiPanel : UiScreen
     public void ToggleMusic() => Toggle(() => MusicSwitch = !MusicSwitch);
     public void ToggleSound() => Toggle(() => SfxSwitch = !SfxSwitch);
     public void ToggleVibration() => Toggle(() => VibrateSwitch = !VibrateSwitch);
+
+    /// <summary>The keyboard's M: silences music and effects together, or brings both back.</summary>
+    public void ToggleAllSound()
+    {
+        bool on = !(MusicSwitch || SfxSwitch);
+        Toggle(() => (MusicSwitch, SfxSwitch) = (on, on));
+    }
+
+    protected override void Update()
+    {
+        if (World.Keys.WentDown(Key.M)) ToggleAllSound();
+    }
 
     /// <summary>Moves to the next shipped language and stores it.</summary>
     public void NextLanguage()

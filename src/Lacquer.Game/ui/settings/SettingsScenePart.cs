@@ -43,12 +43,13 @@ public static class SettingsScenePart
         };
         for (int i = 0; i < links.Length; i++)
         {
-            var go = UiElements.Box(card, links[i].Name, new Vector2(0.18f + i * 0.16f, 0.19f), new Vector2(120f, 120f));
+            var go = UiElements.Box(card, links[i].Name, new Vector2(0.18f + i * 0.16f, 0.205f), new Vector2(120f, 120f));
             UiElements.Panel(go, UiElements.Rose, cornerRadius: 60f, shadow: true);
             UiElements.Label(go, "Glyph", links[i].Glyph, 48f, Engine.Maths.Color.White);
             go.AddComponent<Button>().OnClick += links[i].Open;
         }
-        LocalizedWidgets.Button(card, "Close", "CLOSE", new Vector2(0.5f, 0.07f), UiElements.Rose, panel.CloseSettingUiButtonPress, new Vector2(480f, 120f));
+        LocalizedWidgets.Text(card, "KeyboardHelp", "KEYBOARD_HELP", new Vector2(0.5f, 0.129f), new Vector2(880f, 76f), 30f);
+        LocalizedWidgets.Button(card, "Close", "CLOSE", new Vector2(0.5f, 0.055f), UiElements.Rose, panel.CloseSettingUiButtonPress, new Vector2(480f, 120f)).IsMainAction = true;
         root.SetActive(false);
         return panel;
     }
