@@ -1,9 +1,13 @@
+using Lacquer.Engine.Diagnostics;
+
 namespace Lacquer.Engine.Core;
 
 /// <summary>
 /// A component with one instance per scene, reached through <see cref="Instance"/>: the registered instance if it
 /// is still alive, else the first live one found in the loaded scenes, else a new hidden object made for it.
-/// Nothing happens on creation; read <see cref="Instance"/> from Start or later, not from Awake.
+/// Nothing happens on creation; read <see cref="Instance"/> from Start or later, not from Awake. One made on demand
+/// while a registered scene is loaded is logged as an error: the scene forgot it, or it was read before its scene
+/// went live, and the parts that found the other one would talk past each other.
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
 {
@@ -73,6 +77,8 @@ internal static class SingletonRegistry
         var existing = Find<T>();
         if (existing != null) return existing;
         var world = GameWorld.Current ?? throw new InvalidOperationException($"no game world is running to hold {typeof(T).Name}");
+        if (!persistent && world.Scenes.Active.BuildIndex >= 0)
+            Log.Error($"{typeof(T).Name} was made on demand in scene '{world.Scenes.Active.Name}': add it to the scene, and read it from Start or later");
         var go = world.Create($"{typeof(T).Name} (auto)");
         go.IsHidden = true;
         if (persistent) world.DontDestroyOnLoad(go);

@@ -49,10 +49,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The object that reserves the banner's screen space; shown before the first frame.</summary>
     public GameObject? bannerAdHolder;
 
-    private IGameplayPanel? _panel;
+    private readonly HubSubscription _hub;
     private ILevelSounds? _sounds;
-    private IToolDragController? _drag;
-    private IToolUnlockQuery? _unlocks;
 
     public GameManager()
     {
@@ -64,6 +62,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         SalesDays = new SalesDayTracker(() => World.Preferences);
         Previews = new PreviewRequests(this);
         Reinforcements = new ReinforcementLines(this);
+        _hub = new(SubscribeToHub, UnsubscribeFromHub);
     }
 
     /// <summary>Loads a level: clears the last one, spawns customer and nail set; the rush-hour branch lives here.</summary>
@@ -87,17 +86,17 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The nail set's level interface, when the spawned nail set has one.</summary>
     public ILevelNailSet? NailSet => nailSetSpawned != null ? nailSetSpawned.GetComponentInChildren<ILevelNailSet>(includeInactive: true) : null;
 
-    /// <summary>The in-level panel; when unset, the first one in the game.</summary>
-    public IGameplayPanel? GamePlayUiPanel { get => _panel ?? World.FindObjectOfType<IGameplayPanel>(); set => _panel = value; }
+    /// <summary>The in-level panel, wired by the scene.</summary>
+    public IGameplayPanel? GamePlayUiPanel { get; set; }
 
-    /// <summary>The sound player; when unset, the first one in the game, else the sound manager.</summary>
-    public ILevelSounds Sounds { get => _sounds ?? World.FindObjectOfType<ILevelSounds>() ?? SoundManagerSounds.Instance; set => _sounds = value; }
+    /// <summary>The sound player; when unset, the sound manager.</summary>
+    public ILevelSounds Sounds { get => _sounds ?? SoundManagerSounds.Instance; set => _sounds = value; }
 
-    /// <summary>The pointer router that drags tools; when unset, the first one in the game.</summary>
-    public IToolDragController? DragController { get => _drag ?? World.FindObjectOfType<IToolDragController>(); set => _drag = value; }
+    /// <summary>The pointer router that drags tools, wired by the scene.</summary>
+    public IToolDragController? DragController { get; set; }
 
-    /// <summary>Which tools are unlocked; when unset, the first one in the game, else every tool.</summary>
-    public IToolUnlockQuery? ToolUnlocks { get => _unlocks ?? World.FindObjectOfType<IToolUnlockQuery>(); set => _unlocks = value; }
+    /// <summary>Which tools are unlocked, wired by the scene; when unset, every tool.</summary>
+    public IToolUnlockQuery? ToolUnlocks { get; set; }
 
     /// <summary>The remote settings the level flow reads.</summary>
     public LevelSettings Settings { get; set; } = new();
@@ -123,11 +122,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     protected override void OnEnable()
     {
-        var hub = UiManager.Instance;
-        hub.OnPlayLevelButtonPress += StartGameActivity;
-        hub.OnCollectRewardButtonPress += PlayNextLevel;
-        hub.OnSkipVipCustomerButtonPress += SkipVipCustomer;
-        hub.OnUpgradeModeActivated += OnUpgradeModeOff;
+        _hub.Enable();
         OnNailShapeChanged += SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted += StartBasePaintingWithTool;
         OnActivityFinishButWait += WaitForActivityToFinishByUser;
@@ -140,13 +135,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     // Removed again so that a re-enabled manager does not hear every event twice.
     protected override void OnDisable()
     {
-        if (UiManager.InstanceIfAny is { } hub)
-        {
-            hub.OnPlayLevelButtonPress -= StartGameActivity;
-            hub.OnCollectRewardButtonPress -= PlayNextLevel;
-            hub.OnSkipVipCustomerButtonPress -= SkipVipCustomer;
-            hub.OnUpgradeModeActivated -= OnUpgradeModeOff;
-        }
+        _hub.Disable();
         OnNailShapeChanged -= SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted -= StartBasePaintingWithTool;
         OnActivityFinishButWait -= WaitForActivityToFinishByUser;
@@ -162,6 +151,22 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         UiManager.Instance.RaiseOnGameLaunched();
         LoadDataFromGameAsset();
         bannerAdHolder?.SetActive(true);
+    }
+
+    private void SubscribeToHub(UiManager hub)
+    {
+        hub.OnPlayLevelButtonPress += StartGameActivity;
+        hub.OnCollectRewardButtonPress += PlayNextLevel;
+        hub.OnSkipVipCustomerButtonPress += SkipVipCustomer;
+        hub.OnUpgradeModeActivated += OnUpgradeModeOff;
+    }
+
+    private void UnsubscribeFromHub(UiManager hub)
+    {
+        hub.OnPlayLevelButtonPress -= StartGameActivity;
+        hub.OnCollectRewardButtonPress -= PlayNextLevel;
+        hub.OnSkipVipCustomerButtonPress -= SkipVipCustomer;
+        hub.OnUpgradeModeActivated -= OnUpgradeModeOff;
     }
 
     private void OnColorChanged(Engine.Rendering.Texture2D? texture, Engine.Maths.Color color, ColorID id) => selectedColorId = id;

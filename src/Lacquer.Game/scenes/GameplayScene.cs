@@ -39,6 +39,8 @@ public static class GameplayScene
         new("sprinkles", Painting.Sprinkles.SprinklesScenePart.AddTo),
         new("option buttons", Ui.Options.OptionsScenePart.AddTo),
         new("menus", Ui.Menus.MenusScenePart.AddTo),
+        // Last: it wires what the parts above made.
+        new("wiring", GameplayWiring.AddTo),
     };
 
     /// <summary>Builds one part per frame; a part that fails is logged and the others still come.</summary>

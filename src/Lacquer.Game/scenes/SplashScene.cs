@@ -29,9 +29,10 @@ public static class SplashScene
         var canvas = UiElements.Canvas(scene, "SplashCanvas", 0);
         BuildSplashScreen(canvas, scene.Create("SplashManager").AddComponent<SplashManager>());
         BuildResetScreen(canvas, scene.Create("ResetGame").AddComponent<ResetGame>());
-        if (askPrivacyConsent) Ui.Consent.ConsentScenePart.AddTo(scene);
+        var consent = askPrivacyConsent ? Ui.Consent.ConsentScenePart.AddTo(scene) : null;
         // After the splash screen, whose gameplay load it may hold back while consent is pending.
         Ads.AdsScenePart.AddRunLongObjectsTo(scene);
+        if (consent != null) consent.Ads = scene.FindObjectOfType<Ads.AdMediationManager>(includeInactive: true);
         yield return 1f;
     }
 

@@ -21,6 +21,24 @@ public class SingletonTests
         Assert.Same(made, Hub.Instance);
     }
 
+    // Inside a loaded scene an on-demand hub means the scene forgot it, or it was read before the scene went live.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void SceneSingletonMadeOnDemandInALoadedSceneIsAnError(bool sceneLoaded, bool logged)
+    {
+        using var host = new GameHost();
+        host.World.Logger.EchoToStandardError = false;
+        if (sceneLoaded)
+        {
+            host.World.Scenes.Register("A", static _ => []);
+            host.World.Scenes.Load("A");
+            host.Step();
+        }
+        _ = Hub.Instance;
+        Assert.Equal(logged, host.World.Logger.Contains("Hub was made on demand in scene 'A'"));
+    }
+
     [Fact]
     public void SceneSingletonIsForgottenWhenItsSceneUnloads()
     {

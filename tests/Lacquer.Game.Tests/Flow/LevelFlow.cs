@@ -44,6 +44,8 @@ internal sealed class LevelFlow : IDisposable
         Manager.Settings.DecorationItemsMinLevel = () => decorationMinLevel;
         Manager.ToolUnlocks = new TestUnlocks(new Dictionary<string, int> { [GameManager.NailSprinklesToolName] = sprinkleUnlockLevel });
         Manager.HasRushHourQueue = rushHourQueue;
+        Manager.GamePlayUiPanel = Panel;
+        Manager.Sounds = Sounds;
         Record();
         Host.Step();
     }

@@ -1,3 +1,4 @@
+using Lacquer.Game.Scenes;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core.Save;
@@ -17,6 +18,7 @@ internal sealed class MenuFlow : IDisposable
         // The camera the page switch moves back to the menu.
         Flow.World.Create("Main Camera").AddComponent<Camera>();
         MenusScenePart.AddTo(Flow.World.Scenes.Active);
+        GameplayWiring.AddTo(Flow.World.Scenes.Active);
         Flow.Host.Step();
     }
 

@@ -42,8 +42,10 @@ public sealed class ElectricBuffer : Component
 
     private Vector3? _lastStamp;
     private bool _painting;
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
     private NailCoverageMeter? _meter;
+
+    public ElectricBuffer() => _hub = new(h => h.OnActivityCompleted += StopPainting, h => h.OnActivityCompleted -= StopPainting);
 
     protected override void Awake()
     {
@@ -54,16 +56,11 @@ public sealed class ElectricBuffer : Component
         screenBasedRotation ??= GetComponent<ToolScreenBasedRotation>();
     }
 
-    protected override void OnEnable()
-    {
-        _hub = UiManager.Instance;
-        _hub.OnActivityCompleted += StopPainting;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
     protected override void OnDisable()
     {
-        if (_hub != null) _hub.OnActivityCompleted -= StopPainting;
-        _hub = null;
+        _hub.Disable();
         ListenTo(null);
         GameHaptics.StopContinuous();
         ToolFeedback.StopLoop(bufferSoundEffect);

@@ -26,7 +26,9 @@ public sealed class NailCoverageMeter : Component
     public bool IsTracking { get; private set; }
 
     private TexelCounter _counter = new();
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
+
+    public NailCoverageMeter() => _hub = new(h => { h.OnActivityStarted += ActivityStarted; h.OnActivityCompleted += ActivityCompleted; }, h => { h.OnActivityStarted -= ActivityStarted; h.OnActivityCompleted -= ActivityCompleted; });
 
     /// <summary>Counts the alpha of <paramref name="texture"/> toward this meter.</summary>
     public void Watch(PaintableTexture texture)
@@ -41,21 +43,11 @@ public sealed class NailCoverageMeter : Component
     /// <summary>Share of the layer worked, 0..1; a layer with nothing to work counts as done.</summary>
     public float Fraction => _counter.CoveredCount == 0 ? 1f : _counter.CountOf(TexelChannel.Alpha) / (float)_counter.CoveredCount;
 
-    protected override void OnEnable()
-    {
-        _hub = UiManager.Instance;
-        _hub.OnActivityStarted += ActivityStarted;
-        _hub.OnActivityCompleted += ActivityCompleted;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
     protected override void OnDisable()
     {
-        if (_hub != null)
-        {
-            _hub.OnActivityStarted -= ActivityStarted;
-            _hub.OnActivityCompleted -= ActivityCompleted;
-        }
-        _hub = null;
+        _hub.Disable();
         IsTracking = false;
     }
 

@@ -40,7 +40,9 @@ public sealed class NailRemover : Component
     public bool painterOn = true;
 
     private Vector3? _lastWipe;
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
+
+    public NailRemover() => _hub = new(h => h.OnActivityCompleted += StopPainting, h => h.OnActivityCompleted -= StopPainting);
 
     protected override void Awake()
     {
@@ -49,16 +51,11 @@ public sealed class NailRemover : Component
         CottonPadSkinMeshWithBlendShapes ??= GetComponentInChildren<BlendShapeWeights>();
     }
 
-    protected override void OnEnable()
-    {
-        _hub = UiManager.Instance;
-        _hub.OnActivityCompleted += StopPainting;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
     protected override void OnDisable()
     {
-        if (_hub != null) _hub.OnActivityCompleted -= StopPainting;
-        _hub = null;
+        _hub.Disable();
         ToolFeedback.StopLoop(removerRubSoundEffect);
     }
 

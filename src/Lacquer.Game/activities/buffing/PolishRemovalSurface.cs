@@ -1,3 +1,4 @@
+using Lacquer.Game.Core.Events;
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
@@ -24,21 +25,15 @@ public sealed class PolishRemovalSurface : Component
 
     public int NailCount => _nails.Count;
 
-    private Core.Events.UiManager? _hub;
+    private readonly HubSubscription _hub;
+
+    public PolishRemovalSurface() => _hub = new(h => h.OnActivityStarted += ActivityStarted, h => h.OnActivityStarted -= ActivityStarted);
 
     protected override void Awake() => _nails.Clear();
 
-    protected override void OnEnable()
-    {
-        _hub = Core.Events.UiManager.Instance;
-        _hub.OnActivityStarted += ActivityStarted;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
-    protected override void OnDisable()
-    {
-        if (_hub != null) _hub.OnActivityStarted -= ActivityStarted;
-        _hub = null;
-    }
+    protected override void OnDisable() => _hub.Disable();
 
     // The old polish the customer came in with moves onto this layer, and the nail under it is bare, so every wipe shows.
     private void ActivityStarted(Core.Records.ToolData activity, int level)

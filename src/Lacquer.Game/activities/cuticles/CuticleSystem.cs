@@ -23,7 +23,9 @@ public sealed class CuticleSystem : Component
     public bool shouldTrackProgress;
     public bool Completed { get; private set; }
 
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
+
+    public CuticleSystem() => _hub = new(h => h.OnActivityStarted += ActivityStarted, h => h.OnActivityStarted -= ActivityStarted);
 
     public int LiveCount()
     {
@@ -44,16 +46,11 @@ public sealed class CuticleSystem : Component
             if (manager.GetComponent<ParticleEmitter>() is { } emitter) CuticleParticleLayers.Add(emitter);
     }
 
-    protected override void OnEnable()
-    {
-        _hub = UiManager.Instance;
-        _hub.OnActivityStarted += ActivityStarted;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
     protected override void OnDisable()
     {
-        if (_hub != null) _hub.OnActivityStarted -= ActivityStarted;
-        _hub = null;
+        _hub.Disable();
         StopTracking();
     }
 

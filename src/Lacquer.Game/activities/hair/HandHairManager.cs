@@ -26,7 +26,9 @@ public sealed class HandHairManager : Component
 
     public bool PreFinished { get; private set; }
 
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
+
+    public HandHairManager() => _hub = new(h => h.OnActivityStarted += ActivityStarted, h => h.OnActivityStarted -= ActivityStarted);
 
     public int LiveCount()
     {
@@ -39,17 +41,9 @@ public sealed class HandHairManager : Component
     /// <summary>Share trimmed since the baseline, 0..1; a hand with no hair at the baseline counts as done.</summary>
     public float Progress => hairStrandsAtStart <= 0 ? 1f : 1f - Math.Min(totalHairStrands, hairStrandsAtStart) / (float)hairStrandsAtStart;
 
-    protected override void OnEnable()
-    {
-        _hub = UiManager.Instance;
-        _hub.OnActivityStarted += ActivityStarted;
-    }
+    protected override void OnEnable() => _hub.Enable();
 
-    protected override void OnDisable()
-    {
-        if (_hub != null) _hub.OnActivityStarted -= ActivityStarted;
-        _hub = null;
-    }
+    protected override void OnDisable() => _hub.Disable();
 
     private void ActivityStarted(ToolData activity, int level)
     {

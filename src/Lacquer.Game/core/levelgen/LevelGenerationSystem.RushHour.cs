@@ -14,7 +14,7 @@ public sealed partial class LevelGenerationSystem
     {
         // Cleared first: refilling on every rush hour must not weight older tools more.
         unlockedToolSet.Clear();
-        var unlocks = ToolUnlocks ?? World.FindObjectOfType<IToolUnlockQuery>() ?? EveryToolUnlocked.Instance;
+        var unlocks = ToolUnlocks ?? EveryToolUnlocked.Instance;
         foreach (var tool in toolSetAvailable)
             if (unlocks.IsToolUnlocked(tool.ToolName)) unlockedToolSet.Add(tool);
     }

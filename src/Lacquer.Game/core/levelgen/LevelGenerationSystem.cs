@@ -36,7 +36,7 @@ public sealed partial class LevelGenerationSystem : PersistentSingleton<LevelGen
     /// <summary>The tables this system was configured from.</summary>
     public GameData? Data { get; private set; }
 
-    /// <summary>Which tools are unlocked; when unset, the first component in the game that answers, else every tool.</summary>
+    /// <summary>Which tools are unlocked, wired by each gameplay scene; when unset, every tool.</summary>
     public IToolUnlockQuery? ToolUnlocks { get; set; }
 
     /// <summary>Chooses the progression: 0 the old one, 1 the new one; other values keep the one in use.</summary>

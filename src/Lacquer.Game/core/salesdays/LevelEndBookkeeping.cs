@@ -20,8 +20,6 @@ public sealed class LevelEndBookkeeping
 
     private readonly GameManager _level;
     private ITipsWallet? _tips;
-    private IUpgradeModeHandler? _environmentUpgrades;
-    private IUpgradeModeHandler? _threeButtonUpgrades;
 
     // From a collect or a VIP skip until the next level is loaded: a second press must not skip a level.
     private bool _levelHandedOn;
@@ -31,14 +29,18 @@ public sealed class LevelEndBookkeeping
 
     public LevelEndBookkeeping(GameManager level) => _level = level;
 
-    /// <summary>The tip jar; when unset, the first one in the game, else the stored tips.</summary>
-    public ITipsWallet TipsWallet { get => _tips ?? _level.World.FindObjectOfType<ITipsWallet>() ?? new StoredTips(_level.World.Preferences); set => _tips = value; }
+    /// <summary>The tip jar, wired by the scene; when unset, the stored tips.</summary>
+    public ITipsWallet TipsWallet { get => _tips ?? new StoredTips(_level.World.Preferences); set => _tips = value; }
 
-    /// <summary>The environment upgrade mode; when unset, the first upgrade mode in the game.</summary>
-    public IUpgradeModeHandler? EnvironmentUpgradeHandler { get => _environmentUpgrades ?? _level.World.FindObjectOfType<IUpgradeModeHandler>(); set => _environmentUpgrades = value; }
+    /// <summary>
+    /// The environment upgrade mode, wired by the scene. With <see cref="ThreeButtonUpgradeHandler"/> it is the
+    /// seam where upgrade mode takes over at the end of a sales day (<see cref="CompleteSalesDay"/>) and gives the
+    /// salon back (<see cref="UpgradeModeSwitched"/>).
+    /// </summary>
+    public IUpgradeModeHandler? EnvironmentUpgradeHandler { get; set; }
 
-    /// <summary>The three-button upgrade mode; when unset, the first upgrade mode in the game.</summary>
-    public IUpgradeModeHandler? ThreeButtonUpgradeHandler { get => _threeButtonUpgrades ?? _level.World.FindObjectOfType<IUpgradeModeHandler>(); set => _threeButtonUpgrades = value; }
+    /// <summary>The three-button upgrade mode, wired by the scene; used when "ab_three_button_upgrade_system" is 1.</summary>
+    public IUpgradeModeHandler? ThreeButtonUpgradeHandler { get; set; }
 
     /// <summary>Gift-box period in levels.</summary>
     public int GiftBoxPeriod { get; set; } = 4;

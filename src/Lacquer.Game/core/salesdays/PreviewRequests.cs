@@ -30,10 +30,10 @@ public sealed class PreviewRequests
     /// <summary>The polish colour the customer asks for.</summary>
     public NailColorsData? Color { get; set; }
 
-    /// <summary>The shapes to choose previews from; when unset, the first catalogue in the game, else the level generation's shapes.</summary>
+    /// <summary>The shapes to choose previews from, wired by the scene; when unset, the level generation's shapes.</summary>
     public IPreviewShapes Shapes
     {
-        get => _shapes ?? _level.World.FindObjectOfType<IPreviewShapes>() ?? (_fallbackShapes ??= new LevelShapes(LevelGenerationSystem.Instance.nailShapesAvailable));
+        get => _shapes ?? (_fallbackShapes ??= new LevelShapes(LevelGenerationSystem.Instance.nailShapesAvailable));
         set => _shapes = value;
     }
 

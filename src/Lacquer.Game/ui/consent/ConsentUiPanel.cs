@@ -30,9 +30,8 @@ public sealed partial class ConsentUiPanel : PersistentSingleton<ConsentUiPanel>
 
     private AdMediationManager? _adLayer;
 
-    /// <summary>The advert layer; when unset, the first one in the game, else the answer is only logged.</summary>
-    public IConsentRules? Ads { get => _ads ?? World.FindObjectOfType<IConsentRules>(); set => _ads = value; }
-    private IConsentRules? _ads;
+    /// <summary>The advert layer, wired by the splash scene; when unset, the answer is only logged.</summary>
+    public IConsentRules? Ads { get; set; }
 
     public bool IsAnalyticsToggle { get => World.Preferences.GetInt(PreferenceKeys.AnalyticsToggle, 1) == 1; set => World.Preferences.Store(PreferenceKeys.AnalyticsToggle, value ? 1 : 0); }
     public bool IsAdsToggle { get => World.Preferences.GetInt(PreferenceKeys.AdsToggle, 1) == 1; set => World.Preferences.Store(PreferenceKeys.AdsToggle, value ? 1 : 0); }

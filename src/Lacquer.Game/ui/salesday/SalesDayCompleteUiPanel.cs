@@ -33,8 +33,8 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
     private UiManager? _hub;
     private bool _open;
 
-    /// <summary>The tip jar; when unset, the first one in the game, else the stored tips.</summary>
-    public ITipsWallet Tips { get => _tips ?? World.FindObjectOfType<ITipsWallet>() ?? new StoredTips(World.Preferences); set => _tips = value; }
+    /// <summary>The tip jar, wired by the scene; when unset, the stored tips.</summary>
+    public ITipsWallet Tips { get => _tips ?? new StoredTips(World.Preferences); set => _tips = value; }
     private ITipsWallet? _tips;
 
     protected override void OnEnable()
