@@ -118,6 +118,7 @@ internal static class LevelScript
     /// <summary>The first advance button a tap would reach, or null.</summary>
     public static Button? TappableAdvance(BotContext bot, HashSet<Button>? skip = null)
     {
+        if (ExtrasDriver.NextTap(bot) is { } extra) return extra;
         // A player watches an advert to its end before closing it, or a rewarded one would give nothing.
         bool advertRunning = Ads.AdMediationManager.InstanceIfAny?.Network.Showing is { IsComplete: false };
         foreach (var name in AdvanceButtons)

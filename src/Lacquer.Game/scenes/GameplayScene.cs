@@ -23,6 +23,7 @@ public static class GameplayScene
         new("game manager", GameManagerPart.AddTo),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
         new("reward screen", Ui.Reward.RewardScenePart.AddTo),
+        new("gift box", static scene => Economy.GiftBox.GiftBoxScenePart.AddTo(scene)),
         new("ads", Ads.AdsScenePart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),

@@ -64,7 +64,8 @@ public sealed class RewardScreenTests
         Assert.Equal(250, screen.Economy.Coins);
         Assert.Equal(250, screen.Economy.DisplayedCoins);
         Assert.Equal(1, screen.Collects);
-        Assert.Equal(1, screen.GiftBoxChecks);
+        // With no tool left there is no next button, so the level does not count towards the gift box.
+        Assert.Equal(0, screen.GiftBoxChecks);
         Assert.False(screen.Panel.IsShown);
     }
 
@@ -205,10 +206,14 @@ public sealed class RewardScreenTests
     [Fact]
     public void A_gift_box_due_takes_the_coins_without_a_flight_and_leaves_the_next_level_to_the_gift_box()
     {
-        using var screen = new Screen(unlockedUpTo: 99) { GiftBoxDue = true };
-        screen.Complete(12);
+        using var screen = new Screen(unlockedUpTo: 5) { GiftBoxDue = true };
+        screen.Complete(6);
         screen.Game.RunSeconds(1.6f);
         screen.Panel.tapToContinueButton!.Press();
+        screen.Game.RunSeconds(1.2f);
+        Assert.Equal(0, screen.GiftBoxChecks);
+        screen.Panel.nextButton!.Press();
+        Assert.Equal(1, screen.GiftBoxChecks);
 
         Assert.Equal(250, screen.Economy.Coins);
         Assert.Equal(250, screen.Economy.DisplayedCoins);

@@ -5,19 +5,20 @@ namespace Lacquer.Game.Ui.Menus;
 
 /// <summary>
 /// A developer aid for looking at the menus: with the environment variable "LACQUER_MENU_PREVIEW" set to "settings",
-/// "tools" or "day-complete" it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
+/// "tools", "day-complete", "gift-box" or "gift-box-open" (claimed 3 s later) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
 /// </summary>
 public sealed class MenuPreviewDriver : Component
 {
     public const string Variable = "LACQUER_MENU_PREVIEW";
     public const float OpenAfterSeconds = 1f;
+    public const float GiftBoxClaimAfterSeconds = 3f;
 
     public string view = "";
 
     public static void AddIfAsked(Scene scene)
     {
         var view = Environment.GetEnvironmentVariable(Variable);
-        if (view is "settings" or "tools" or "day-complete") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
+        if (view is "settings" or "tools" or "day-complete" or "gift-box" or "gift-box-open") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
     }
 
     protected override void Start() => Invoke(Open, OpenAfterSeconds);
@@ -30,6 +31,11 @@ public sealed class MenuPreviewDriver : Component
             case "settings": hub.RaiseOnShowSettingScreen(); break;
             case "tools": hub.RaiseOnGotoToolStoreButtonPress(); break;
             case "day-complete": hub.RaiseShowSalesDayCompleteUI(); break;
+            case "gift-box": hub.RaiseOnGiftBoxScreen(); break;
+            case "gift-box-open":
+                hub.RaiseOnGiftBoxScreen();
+                Invoke(hub.RaiseOnGiftBoxClaimed, GiftBoxClaimAfterSeconds);
+                break;
         }
     }
 }

@@ -44,8 +44,9 @@ public sealed partial class RewardUiPanel
         bool progressToShow = unlocks != null && (unlocks.FindItemDueForUnlock(levelNum) != null || unlocks.FindUpcomingLockedTool(levelNum) != null);
         if (!progressToShow)
         {
-            // No tool left to unlock: the level still counts towards the gift box.
-            MoveOnWithoutUnlock();
+            // No tool left to unlock: no next button, so the level does not count towards the gift box.
+            UiManager.Instance.RaiseOnCollectRewardButtonPress();
+            Pay(withFlight: true);
             return;
         }
         isOnNextScreen = true;

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Economy.GiftBox;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// The screens around the levels: the bot claims each gift box for a video (and loses it only when no video
+/// comes after a second try) and reports what the box gave.
+/// </summary>
+internal static class ExtrasDriver
+{
+    public const int ClaimAttempts = 2;
+
+    private sealed class Seen
+    {
+        public GiftBoxPanel? Box;
+        public int Claims;
+        public bool Reported;
+    }
+
+    private static readonly ConditionalWeakTable<BotContext, Seen> _seen = new();
+
+    /// <summary>A button the extras want pressed now, before the plain ways on; null when they want none.</summary>
+    public static Button? NextTap(BotContext bot)
+    {
+        var seen = _seen.GetOrCreateValue(bot);
+        return GiftBoxTap(bot, seen);
+    }
+
+    private static Button? GiftBoxTap(BotContext bot, Seen seen)
+    {
+        var box = bot.Screen.First<GiftBoxPanel>();
+        if (box == null || !box.IsShown)
+        {
+            seen.Box = null;
+            return null;
+        }
+        if (!ReferenceEquals(seen.Box, box) || (!box.IsOpened && seen.Reported))
+        {
+            seen.Box = box;
+            seen.Claims = 0;
+            seen.Reported = false;
+        }
+        if (box.IsOpened)
+        {
+            if (!seen.Reported && box.LastGift is { } gift) Log.Info($"autoplay: gift box opened at level {bot.CurrentLevel}: {gift.Name}");
+            seen.Reported = true;
+            return null;
+        }
+        if (seen.Claims >= ClaimAttempts || Advert(bot)) return null;
+        var claim = Find(bot, "ClaimGiftButton");
+        if (claim == null) return null;
+        seen.Claims++;
+        return claim;
+    }
+
+    private static bool Advert(BotContext bot) => Ads.AdMediationManager.InstanceIfAny?.Network.Showing != null;
+
+    private static Button? Find(BotContext bot, string name)
+    {
+        foreach (var button in bot.Screen.Named(name))
+            if (BotHands.CanTap(bot.World, button)) return button;
+        return null;
+    }
+}
