@@ -6,33 +6,38 @@ using Lacquer.Engine.Rendering;
 namespace Lacquer.Game.Interaction;
 
 /// <summary>
-/// Keeps a deforming mesh's collider in step with the mesh: in a frame after the mesh changed, the normals are
-/// recomputed and a background work item asks for the collider rebuild, which the physics then runs on the game
-/// thread at its next update, a frame or more later. Only the request leaves the game thread; meshes and
-/// colliders never do.
+/// Keeps a deforming mesh's collider in step with the mesh: in the frame the mesh changed, the normals are
+/// recomputed and the rebuild request goes out as a background task; at the start of the next frame's update the
+/// task is waited for and the request handed to the physics, which rebuilds on the game thread at its next step.
+/// Landing at that fixed frame (never when the pool happens to run it) keeps a seeded run repeatable. Only the
+/// request leaves the game thread; meshes and colliders never do.
 /// </summary>
 public sealed class ColliderUpdate : Component
 {
     public MeshCollider? objectMeshCollider;
     public Mesh? deformingMesh;
 
-    private RebuildRequest? _request;
+    private Task? _pending;
+    private int _postedFrame;
     private int _seenVersion = -1;
 
     protected override void Start()
     {
         if (objectMeshCollider == null) return;
         deformingMesh ??= objectMeshCollider.GameObject.GetComponent<MeshRenderer>()?.Mesh ?? objectMeshCollider.Mesh;
-        _request = new RebuildRequest(objectMeshCollider);
     }
 
     protected override void Update()
     {
+        LandPendingRequest();
         // An unchanged mesh needs neither new normals nor a new collider.
-        if (deformingMesh == null || _request == null || deformingMesh.Version == _seenVersion) return;
+        if (deformingMesh == null || objectMeshCollider == null || deformingMesh.Version == _seenVersion) return;
         deformingMesh.RecalculateNormals();
         _seenVersion = deformingMesh.Version;
-        _request.Post();
+        // A request still out is not doubled: the rebuild it lands reads the mesh as it is then.
+        if (_pending != null) return;
+        _pending = Task.Run(static () => { });
+        _postedFrame = World.Time.FrameCount;
     }
 
     /// <summary>Rebuilds the collider from the mesh now (game thread).</summary>
@@ -43,20 +48,11 @@ public sealed class ColliderUpdate : Component
         objectMeshCollider.Mesh = deformingMesh;
     }
 
-    // One reusable work item per collider: posting allocates nothing, and a request still queued is not doubled.
-    private sealed class RebuildRequest(MeshCollider collider) : IThreadPoolWorkItem
+    private void LandPendingRequest()
     {
-        private int _queued;
-
-        public void Post()
-        {
-            if (Interlocked.Exchange(ref _queued, 1) == 0) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-        }
-
-        public void Execute()
-        {
-            Volatile.Write(ref _queued, 0);
-            collider.RequestRebuild();
-        }
+        if (_pending == null || World.Time.FrameCount <= _postedFrame) return;
+        _pending.Wait();
+        _pending = null;
+        objectMeshCollider?.RequestRebuild();
     }
 }

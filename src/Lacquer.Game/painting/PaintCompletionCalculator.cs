@@ -19,8 +19,25 @@ public sealed class PaintCompletionCalculator : Component
     /// <summary>What 100 % means when the counter cannot tell (no paintable texels).</summary>
     public const float FallbackMeshLimit = 90000f;
 
-    /// <summary>Coverage in percent, raised by every reporting meter each frame.</summary>
-    public static event Action<float>? OnPercentageUpdate;
+    /// <summary>Coverage in percent, raised by every reporting meter of the current world each frame.</summary>
+    public static event Action<float>? OnPercentageUpdate
+    {
+        add
+        {
+            if (_listeners.Current is { } listeners) listeners.Handlers += value;
+        }
+        remove
+        {
+            if (_listeners.Current is { } listeners) listeners.Handlers -= value;
+        }
+    }
+
+    private static readonly PerWorld<Listeners> _listeners = new();
+
+    private sealed class Listeners
+    {
+        public Action<float>? Handlers;
+    }
 
     public float totalMeshLimit = FallbackMeshLimit;
     public float AutoCompletePercentage = 99.2f;
@@ -63,7 +80,7 @@ public sealed class PaintCompletionCalculator : Component
             return;
         }
         paintedPercentage = paintCounter.AlphaCount / totalMeshLimit * 100f;
-        SafeEvents.Raise(nameof(OnPercentageUpdate), OnPercentageUpdate, paintedPercentage);
+        SafeEvents.Raise(nameof(OnPercentageUpdate), _listeners[World].Handlers, paintedPercentage);
         if (shouldIgnoreProgressTracker || ProgressTracker.isTrackingProgress)
             GameManager.InstanceIfAny?.SetCurrentActivityProgress(paintedPercentage / AutoCompletePercentage);
         if (shouldRemoveLayers || !(paintedPercentage > AutoCompletePercentage)) return;

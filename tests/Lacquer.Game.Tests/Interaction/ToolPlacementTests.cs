@@ -94,19 +94,15 @@ public class ToolPlacementTests
         surface.AddComponent<ColliderUpdate>().objectMeshCollider = collider;
         host.Step();
         var down = new Ray(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
-        Assert.True(PhysicsWorld.Of(host.World).Raycast(down, out var before, 100f));
+        Assert.True(PhysicsWorld.Of(host.World).Raycast(down, out _, 100f));
 
         var vertices = mesh.Vertices;
         for (int i = 0; i < vertices.Length; i++) vertices[i] += new Vector3(0f, 3f, 0f);
         mesh.Vertices = vertices;
-        float height = before.Point.Y;
-        // The request comes from a pool thread, so the rebuild lands a frame or more later.
-        for (int frame = 0; frame < 600 && height < 2.9f; frame++)
-        {
-            host.Step();
-            if (PhysicsWorld.Of(host.World).Raycast(down, out var hit, 100f)) height = hit.Point.Y;
-            if (height < 2.9f) Thread.Sleep(1);
-        }
-        Assert.Equal(3f, height, 3);
+        // The change is seen in the next frame and its request lands in the one after: no waiting on the pool.
+        host.Step();
+        host.Step();
+        Assert.True(PhysicsWorld.Of(host.World).Raycast(down, out var hit, 100f));
+        Assert.Equal(3f, hit.Point.Y, 3);
     }
 }

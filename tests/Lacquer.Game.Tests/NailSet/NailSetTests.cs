@@ -72,7 +72,7 @@ public class NailSetTests
         first.CheckIfAnythingToDoForFirstTimeInNailSet(ListOf(NailPaintRemoving, NailBuffer));
         var wornOff = Wears(first, DummyNail);
         Assert.Contains(wornOff, stage.Look.WornOff);
-        Assert.Same(NailSet.originalWorkOffTexture, wornOff);
+        Assert.Same(NailSet.OriginalWornOffTexture, wornOff);
         Assert.Same(stage.Look.Clean, Wears(template, DummyNail));
 
         var next = stage.Spawn();
@@ -96,12 +96,26 @@ public class NailSetTests
     }
 
     [Fact]
+    public void AnotherGameRunningAtTheSameTimeKeepsItsOwnWornOffLook()
+    {
+        using var first = new NailSetStage();
+        first.Spawn().CheckIfAnythingToDoForFirstTimeInNailSet(ListOf(NailPaintRemoving, NailBuffer));
+        var chosen = NailSet.OriginalWornOffTexture;
+        Assert.NotNull(chosen);
+
+        using var second = new NailSetStage();
+        Assert.Null(NailSet.OriginalWornOffTexture);
+        first.World.MakeCurrent();
+        Assert.Same(chosen, NailSet.OriginalWornOffTexture);
+    }
+
+    [Fact]
     public void AReplacementSetAfterCuticleWorkCarriesTheCustomersWornOffLookOver()
     {
         using var stage = new NailSetStage();
         var arrival = stage.Spawn();
         arrival.CheckIfAnythingToDoForFirstTimeInNailSet(ListOf(NailPaintRemoving));
-        var chosen = NailSet.originalWorkOffTexture;
+        var chosen = NailSet.OriginalWornOffTexture;
 
         var replacement = stage.Spawn();
         replacement.SetNailSetAccordingToNailArtLevel();

@@ -40,7 +40,7 @@ public sealed class PolishRemovalSurface : Component
     {
         if (activity.currentActivityType != Core.ActivityType.NailPaintRemoving) return;
         var set = GameObject.Transform.Parent?.GameObject.GetComponent<NailSets.NailSet>();
-        if (NailSets.NailSet.originalWorkOffTexture is { } look)
+        if (NailSets.NailSet.OriginalWornOffTexture is { } look)
             foreach (var nail in _nails)
                 if (nail.Polish.Texture.Width == look.Width && nail.Polish.Texture.Height == look.Height) nail.Polish.Texture.SetPixels(look.Pixels);
         if (set?.nailCleanTexture == null) return;

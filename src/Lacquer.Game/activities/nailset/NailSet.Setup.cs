@@ -64,7 +64,7 @@ public sealed partial class NailSet
                 case ActivityType.NailPaintRemoving:
                     ShowInsteadOfPaintable(NailLayer.RemovableBase);
                     bool shapedFirst = (lastFiling != -1 && lastFiling < lastRemoval) || (lastCutting != -1 && lastCutting < lastRemoval);
-                    if (shapedFirst && originalWorkOffTexture != null) lookChosen = WearChosenLook(originalWorkOffTexture);
+                    if (shapedFirst && OriginalWornOffTexture != null) lookChosen = WearChosenLook(OriginalWornOffTexture);
                     else if (!lookChosen) WearOnDummyNail(nailCleanTexture, announce: false);
                     break;
                 case ActivityType.NailBuffer:
@@ -134,8 +134,8 @@ public sealed partial class NailSet
     private Texture2D? PickWornOffTexture()
     {
         if (nailWornOffTexture.Length == 0) return null;
-        originalWorkOffTexture = nailWornOffTexture[World.Random.Range(0, nailWornOffTexture.Length)];
-        return originalWorkOffTexture;
+        OriginalWornOffTexture = nailWornOffTexture[World.Random.Range(0, nailWornOffTexture.Length)];
+        return OriginalWornOffTexture;
     }
 
     private void WearOnDummyNail(Texture2D? texture, bool announce)

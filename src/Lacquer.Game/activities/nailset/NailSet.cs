@@ -22,8 +22,22 @@ public sealed partial class NailSet : Component, ILevelNailSet
     /// <summary>The marking overlays by the name the tool records give (<c>TextureToUseForMarking</c>).</summary>
     public Dictionary<string, Texture2D> markingTextures = new(StringComparer.Ordinal);
 
-    /// <summary>The worn-off look chosen for the current customer, kept when a new shape replaces the set.</summary>
-    public static Texture2D? originalWorkOffTexture;
+    /// <summary>The worn-off look chosen for the current customer, kept when a new shape replaces the set; one per world.</summary>
+    public static Texture2D? OriginalWornOffTexture
+    {
+        get => _wornOff.Current?.Texture;
+        set
+        {
+            if (_wornOff.Current is { } chosen) chosen.Texture = value;
+        }
+    }
+
+    private static readonly PerWorld<ChosenLook> _wornOff = new();
+
+    private sealed class ChosenLook
+    {
+        public Texture2D? Texture;
+    }
 
     private bool _subscribed;
 
