@@ -2,12 +2,14 @@ using System.Runtime.CompilerServices;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Economy.GiftBox;
+using Lacquer.Game.Economy.Offline;
 
 namespace Lacquer.Game.Autoplay;
 
 /// <summary>
 /// The screens around the levels: the bot claims each gift box for a video (and loses it only when no video
-/// comes after a second try) and reports what the box gave.
+/// comes after a second try) and reports what the box gave; it takes the offline income with a video, or the
+/// small amount when no video comes.
 /// </summary>
 internal static class ExtrasDriver
 {
@@ -18,6 +20,8 @@ internal static class ExtrasDriver
         public GiftBoxPanel? Box;
         public int Claims;
         public bool Reported;
+        public OfflineIncomePanel? Offer;
+        public bool OfferVideoTried;
     }
 
     private static readonly ConditionalWeakTable<BotContext, Seen> _seen = new();
@@ -26,7 +30,30 @@ internal static class ExtrasDriver
     public static Button? NextTap(BotContext bot)
     {
         var seen = _seen.GetOrCreateValue(bot);
-        return GiftBoxTap(bot, seen);
+        return GiftBoxTap(bot, seen) ?? OfflineIncomeTap(bot, seen);
+    }
+
+    private static Button? OfflineIncomeTap(BotContext bot, Seen seen)
+    {
+        var offer = bot.Screen.First<OfflineIncomePanel>();
+        if (offer == null || !offer.IsShown)
+        {
+            seen.Offer = null;
+            return null;
+        }
+        if (!ReferenceEquals(seen.Offer, offer))
+        {
+            seen.Offer = offer;
+            seen.OfferVideoTried = false;
+            Log.Info($"autoplay: offline income offered after {offer.LastAway.TotalMinutes:0} min away");
+        }
+        if (Advert(bot)) return null;
+        if (!seen.OfferVideoTried && Find(bot, "OfflineVideoButton") is { } video)
+        {
+            seen.OfferVideoTried = true;
+            return video;
+        }
+        return seen.OfferVideoTried ? Find(bot, "OfflineSkipButton") : null;
     }
 
     private static Button? GiftBoxTap(BotContext bot, Seen seen)

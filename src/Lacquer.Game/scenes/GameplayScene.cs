@@ -40,6 +40,7 @@ public static class GameplayScene
         new("sprinkles", Painting.Sprinkles.SprinklesScenePart.AddTo),
         new("option buttons", Ui.Options.OptionsScenePart.AddTo),
         new("menus", Ui.Menus.MenusScenePart.AddTo),
+        new("offline income", static scene => Economy.Offline.OfflineIncomeScenePart.AddTo(scene)),
         // Last: it wires what the parts above made.
         new("wiring", GameplayWiring.AddTo),
     };

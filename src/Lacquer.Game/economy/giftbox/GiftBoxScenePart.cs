@@ -14,7 +14,6 @@ public static class GiftBoxScenePart
     public const int SortingOrder = 250;
 
     private static readonly Color ShineYellow = new(1f, 0.86f, 0.35f, 0.9f);
-    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
 
     public static GiftBoxPanel AddTo(Scene scene)
     {
@@ -45,7 +44,7 @@ public static class GiftBoxScenePart
         var gift = UiElements.Box(screen, "Gift", new Vector2(0.5f, 0.6f), new Vector2(300f, 300f));
         panel.giftImage = gift.AddComponent<Image>();
         panel.giftImage.RaycastTarget = false;
-        panel.giftDatas[0].giftSprites = [CoinPile()];
+        panel.giftDatas[0].giftSprites = [CoinPictures.Pile()];
 
         var name = UiElements.Box(screen, "GiftName", new Vector2(0.5f, 0.36f), new Vector2(900f, 130f));
         panel.giftNameGroup = name.AddComponent<CanvasGroup>();
@@ -68,22 +67,4 @@ public static class GiftBoxScenePart
         screen.SetActive(false);
         return panel;
     }
-
-    private static Sprite? _coinPile;
-
-    /// <summary>Three coins leaning on each other, the picture of a coin gift.</summary>
-    private static Sprite CoinPile() => _coinPile ??= SoftShapes.Draw("GiftCoins", 192, static (p, px) =>
-    {
-        var result = Color.Clear;
-        foreach (var centre in new[] { new Vector2(0.33f, 0.38f), new Vector2(0.67f, 0.38f), new Vector2(0.5f, 0.62f) })
-        {
-            float r = Vector2.Distance(p, centre);
-            float disc = SoftShapes.Coverage(0.22f - r, px);
-            if (disc <= 0f) continue;
-            float rim = SoftShapes.Coverage(r - 0.16f, px);
-            var face = Color.Lerp(Gold, new Color(0.85f, 0.6f, 0.12f), rim);
-            result = Color.Lerp(result, face, disc).WithAlpha(MathF.Max(result.A, disc));
-        }
-        return result;
-    });
 }
