@@ -8,7 +8,11 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>The screen's main button (PLAY, NEXT, Collect, Close …): Space and Enter press the top-most reachable one.</summary>
     public bool IsMainAction { get; set; }
 
-    public void OnPointerClick(PointerEventData data) => Press();
+    /// <summary>A player's click; ignored while the button is still settling after it appeared.</summary>
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (IsSettled) Press();
+    }
 
     /// <summary>Clicks the button from code (a bot, a shortcut); does nothing while it is not interactable.</summary>
     public void Press()

@@ -17,6 +17,17 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>
+    /// Seconds of real time after the control appears during which the player's presses are ignored, so a tap meant
+    /// for what stood there a moment before does not land on it. 0 (the default) reacts at once.
+    /// </summary>
+    public float SettleSeconds { get; set; }
+
+    private double _shownAt;
+
+    /// <summary>True once <see cref="SettleSeconds"/> have passed since the control last appeared.</summary>
+    public bool IsSettled => SettleSeconds <= 0f || GameObject.World == null || World.Time.UnscaledElapsed - _shownAt >= SettleSeconds;
+
     /// <summary>True from a pointer down on the control until its release.</summary>
     public bool IsPressed { get; private set; }
 
@@ -27,7 +38,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerDown(PointerEventData data)
     {
-        if (IsInteractable) IsPressed = true;
+        if (IsInteractable && IsSettled) IsPressed = true;
     }
 
     public virtual void OnPointerUp(PointerEventData data) => IsPressed = false;
@@ -37,6 +48,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         _rect ??= RectTransform.Of(GameObject);
         TargetGraphic ??= GetComponent<Graphic>();
     }
+
+    protected internal override void OnEnable() => _shownAt = World.Time.UnscaledElapsed;
 
     protected internal override void OnDisable()
     {

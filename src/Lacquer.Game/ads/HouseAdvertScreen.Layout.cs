@@ -3,12 +3,19 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 
 namespace Lacquer.Game.Ads;
 
 // The house advert's card and banner strip, built once on creation.
 public sealed partial class HouseAdvertScreen
 {
+    /// <summary>The banner strip's height on its canvas, which always fits the window's 1920-unit height.</summary>
+    public const float BannerHeight = 150f;
+
+    /// <summary>The share of the window's height the banner strip takes at the bottom.</summary>
+    public const float BannerShare = BannerHeight / 1920f;
+
     private static readonly Color Backdrop = new(0.2f, 0.1f, 0.18f, 0.82f);
     private static readonly Color Lilac = new(0.84f, 0.78f, 0.95f);
 
@@ -42,10 +49,11 @@ public sealed partial class HouseAdvertScreen
         CloseButton = UiElements.Button(card, "CloseButton", GameTexts.Text("AD_CLOSE"), new Vector2(0.5f, 0.07f), UiElements.Rose);
         _closeLabel = CloseButton.GetComponentInChildren<Text>(includeInactive: true);
         CloseButton.OnClick += CloseAdvert;
+        EscapeCloses.Add(Card, CloseButton);
         CloseButton.GameObject.SetActive(false);
         Card.SetActive(false);
 
-        Banner = UiElements.Box(canvas, "BannerStrip", new Vector2(0.5f, 0f), new Vector2(1080f, 150f));
+        Banner = UiElements.Box(canvas, "BannerStrip", new Vector2(0.5f, 0f), new Vector2(1080f, BannerHeight));
         RectTransform.Of(Banner).Pivot = new Vector2(0.5f, 0f);
         UiElements.Panel(Banner, UiElements.Mint);
         var bannerButton = Banner.AddComponent<Button>();

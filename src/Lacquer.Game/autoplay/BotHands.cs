@@ -21,7 +21,7 @@ internal sealed class BotHands
     /// <summary>Whether a tap at the button's centre would reach it: shown, interactable and on top there.</summary>
     public static bool CanTap(GameWorld world, Button? button)
     {
-        if (button == null || !button.IsInteractable || !button.GameObject.ActiveInHierarchy) return false;
+        if (button == null || !button.IsInteractable || !button.IsSettled || !button.GameObject.ActiveInHierarchy) return false;
         var rect = button.RectTransform;
         var hit = UiSystem.Of(world).Raycast(rect.ScreenRect.Center);
         return hit != null && (hit.Transform == rect.Transform || hit.Transform.IsChildOf(rect.Transform));

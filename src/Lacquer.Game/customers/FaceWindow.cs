@@ -3,16 +3,22 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
+using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Customers;
 
 /// <summary>
 /// The small round window that shows the face close-up while the face camera films, low on the left over the
-/// table; hidden whenever the camera is off.
+/// table; hidden whenever the camera is off. In portrait it rests above the bottom docks (palette, shape cards,
+/// meter cards) and left of the NEXT/DONE button; on a wide screen it takes the corner left of the docks.
 /// </summary>
 public sealed class FaceWindow : Component
 {
     public const float Size = 300f;
+    public const float PortraitScale = 0.88f;
+
+    /// <summary>Just above the tallest bottom dock (the palette) in portrait.</summary>
+    public const float PortraitBottom = GameplayLayout.BottomReserve + 322f;
 
     public GameObject? frame;
     public Image? picture;
@@ -25,8 +31,10 @@ public sealed class FaceWindow : Component
         canvas.MatchWidthOrHeight = 0.5f;
         var frame = scene.Create("Frame", root.Transform);
         var rect = RectTransform.Of(frame);
-        rect.SetAnchors(new Vector2(0.17f, 0.25f), new Vector2(0.17f, 0.25f));
         rect.SizeDelta = new Vector2(Size + 24f, Size + 24f);
+        OrientationPlacement.Add(frame,
+            portrait: new(Vector2.Zero, Vector2.Zero, new Vector2(16f, PortraitBottom), PortraitScale),
+            landscape: new(Vector2.Zero, Vector2.Zero, new Vector2(24f, GameplayLayout.LandscapeBottomReserve + 16f)));
         var ring = frame.AddComponent<Image>();
         ring.Color = new Color(1f, 0.97f, 0.92f);
         ring.CornerRadius = (Size + 24f) / 2f;

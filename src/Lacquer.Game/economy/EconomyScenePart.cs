@@ -24,7 +24,7 @@ public static class EconomyScenePart
         scene.Create(nameof(ToolUnlockingManager)).AddComponent<ToolUnlockingManager>();
 
         var hud = UiElements.Canvas(scene, "CoinCounterCanvas", CounterSortingOrder);
-        var counter = UiElements.Box(hud, "CoinCounter", new Vector2(0.8f, 0.965f), new Vector2(330f, 100f));
+        var counter = UiElements.PinToTop(UiElements.Box(hud, "CoinCounter", new Vector2(0.8f, 1f), new Vector2(330f, 100f)), 18f);
         UiElements.Panel(counter, UiElements.Cream with { A = 0.92f }, cornerRadius: 50f, shadow: true);
         var coin = UiElements.Box(counter, "Coin", new Vector2(0.17f, 0.5f), new Vector2(76f, 76f));
         UiElements.Panel(coin, Gold, cornerRadius: 38f);

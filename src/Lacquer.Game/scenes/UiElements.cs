@@ -41,6 +41,20 @@ internal static class UiElements
         return go;
     }
 
+    /// <summary>
+    /// Hangs a box <paramref name="margin"/> units below its parent's top edge, where it stays on any window shape
+    /// (a height share would push it off the top of a wide window, whose canvas is short).
+    /// </summary>
+    public static GameObject PinToTop(GameObject go, float margin)
+    {
+        var rect = RectTransform.Of(go);
+        float x = rect.AnchorMin.X;
+        rect.SetAnchors(new Vector2(x, 1f), new Vector2(x, 1f));
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -margin);
+        return go;
+    }
+
     public static Image Panel(GameObject go, Color color, float cornerRadius = 0f, bool shadow = false)
     {
         var image = go.AddComponent<Image>();
@@ -61,11 +75,18 @@ internal static class UiElements
         return text;
     }
 
+    /// <summary>
+    /// A button ignores the player for this long after it appears: screens swap buttons in the same place, and a tap
+    /// meant for the one that just left must not land on its successor (an advert where NEXT was).
+    /// </summary>
+    public const float ButtonSettleSeconds = 0.3f;
+
     public static Button Button(GameObject parent, string name, string label, Vector2 anchor, Color color)
     {
         var go = Box(parent, name, anchor, new Vector2(560f, 170f));
         Panel(go, color, cornerRadius: 85f, shadow: true);
         var button = go.AddComponent<Button>();
+        button.SettleSeconds = ButtonSettleSeconds;
         Label(go, "Label", label, 72f, Engine.Maths.Color.White);
         return button;
     }

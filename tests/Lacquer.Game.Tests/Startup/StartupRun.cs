@@ -10,7 +10,7 @@ namespace Lacquer.Game.Tests.Startup;
 /// </summary>
 internal sealed class StartupRun : IDisposable
 {
-    public StartupRun(Action<Preferences>? savedBefore = null, bool firstLaunch = false)
+    public StartupRun(Action<Preferences>? savedBefore = null, bool firstLaunch = false, int screenWidth = 540, int screenHeight = 960)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
@@ -21,7 +21,7 @@ internal sealed class StartupRun : IDisposable
             savedBefore?.Invoke(earlier);
             earlier.Save();
         }
-        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory });
+        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Host.World.Logger.EchoToStandardError = false;
     }
 

@@ -59,7 +59,7 @@ public sealed partial class AccuracyBarUi
         // sit on the fingertips, so it goes beside the card.
         OrientationPlacement.Add(button.GameObject,
             portrait: new(Vector2.One, Vector2.UnitX, new Vector2(0f, 24f), 0.85f),
-            landscape: new(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), 0.75f));
+            landscape: new(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), 0.7f));
         button.OnClick += bar.TakeABiteNow;
         bar.cutButton = button;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Consent;
@@ -19,6 +20,7 @@ public static class RateUsScenePart
         var root = UiElements.Fill(canvas, "RateUs");
         root.AddComponent<CanvasGroup>();
         UiElements.Panel(root, UiElements.Plum with { A = 0.5f });
+        FitToScreen.Add(root);
 
         var popUp = UiElements.Box(root, "PopUp", new Vector2(0.5f, 0.5f), new Vector2(900f, 640f));
         UiElements.Panel(popUp, UiElements.Cream, cornerRadius: 60f, shadow: true);

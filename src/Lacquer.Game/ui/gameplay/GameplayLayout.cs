@@ -21,6 +21,7 @@ internal static class GameplayLayout
     public static readonly Vector2 BottleCell = new(86f, 122f);
     public static readonly Vector2 ChoiceSize = new(184f, 220f);
     public static readonly Vector2 ToolCell = new(290f, 330f);
+    public static readonly Vector2 DoneButtonSize = new(500f, 170f);
 
     public static readonly Color Ink = new(0.36f, 0.2f, 0.32f);
     public static readonly Color Card = new(1f, 0.97f, 0.94f, 0.96f);

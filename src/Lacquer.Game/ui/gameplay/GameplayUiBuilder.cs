@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.Ui.Gameplay;
@@ -122,7 +123,10 @@ public static class GameplayUiBuilder
     {
         var bottom = new Vector2(0.5f, 0f);
         panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, new Vector2(1050f, 290f), new Vector3(0f, -420f, 0f), out var palette);
-        RectTransform.Of(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject).AnchoredPosition = new Vector2(0f, BottomReserve + 16f + 290f / 2f);
+        // On a wide screen the bottles shrink into the strip above the banner, below the fingertips.
+        OrientationPlacement.Add(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject,
+            portrait: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, BottomReserve + 16f + 290f / 2f)),
+            landscape: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, LandscapeBottomReserve + 8f + 290f * LandscapeChoiceScale / 2f), LandscapeChoiceScale));
         var paintBar = UiElements.Fill(palette, "PaintBar");
         UiElements.Panel(paintBar, Card, 44f, shadow: true);
         panel.nailPolishPaintBar = paintBar.AddComponent<CanvasGroup>();
@@ -178,6 +182,7 @@ public static class GameplayUiBuilder
             panel.ToggleDecorationUI(false);
         };
         panel.decorationsPanel = decoration;
+        EscapeCloses.Add(decoration, close);
         decoration.SetActive(false);
     }
 
@@ -202,9 +207,12 @@ public static class GameplayUiBuilder
     {
         var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
         button.IsMainAction = true;
-        var rect = RectTransform.Of(button.GameObject);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, BottomReserve + 340f);
+        // Portrait: above the docks, right of the face window; wide: the bottom right corner, beside the docks and
+        // below the fingertips.
+        RectTransform.Of(button.GameObject).SizeDelta = DoneButtonSize;
+        OrientationPlacement.Add(button.GameObject,
+            portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(26f, BottomReserve + 340f)),
+            landscape: new(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeChoiceScale));
         return button;
     }
 }

@@ -5,6 +5,7 @@ using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.Ui.Gameplay;
@@ -50,6 +51,7 @@ public static class ToolViewBuilder
         rect.Pivot = bottom;
         rect.AnchoredPosition = new Vector2(0f, BottomReserve + 20f);
         back.OnClick += panel.GoBackToTool;
+        EscapeCloses.Add(content, back);
 
         content.SetActive(false);
         root.SetActive(true);

@@ -75,7 +75,7 @@ public static class MainMenuViews
     private static GameObject SettingsButton(GameObject root, MainMenuUiPanel menu)
     {
         // Top left: the coin counter has the top right.
-        var go = UiElements.Box(root, "SettingsButton", new Vector2(0.09f, 0.955f), new Vector2(120f, 120f));
+        var go = UiElements.PinToTop(UiElements.Box(root, "SettingsButton", new Vector2(0.09f, 1f), new Vector2(120f, 120f)), 26f);
         UiElements.Panel(go, UiElements.Cream, cornerRadius: 60f, shadow: true);
         for (int i = 0; i < 3; i++)
             UiElements.Panel(UiElements.Box(go, "Bar" + i, new Vector2(0.5f, 0.32f + i * 0.18f), new Vector2(64f, 12f)), UiElements.Plum, 6f).RaycastTarget = false;

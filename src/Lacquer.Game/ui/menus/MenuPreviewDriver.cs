@@ -1,11 +1,12 @@
 using Lacquer.Engine.Core;
+using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 
 namespace Lacquer.Game.Ui.Menus;
 
 /// <summary>
 /// A developer aid for looking at the menus: with the environment variable "LACQUER_MENU_PREVIEW" set to "settings",
-/// "tools", "day-complete", "gift-box" or "gift-box-open" (claimed 3 s later) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
+/// "tools", "day-complete", "reward", "gift-box" or "gift-box-open" (claimed 3 s later) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
 /// </summary>
 public sealed class MenuPreviewDriver : Component
 {
@@ -18,7 +19,7 @@ public sealed class MenuPreviewDriver : Component
     public static void AddIfAsked(Scene scene)
     {
         var view = Environment.GetEnvironmentVariable(Variable);
-        if (view is "settings" or "tools" or "day-complete" or "gift-box" or "gift-box-open") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
+        if (view is "settings" or "tools" or "day-complete" or "reward" or "gift-box" or "gift-box-open") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
     }
 
     protected override void Start() => Invoke(Open, OpenAfterSeconds);
@@ -36,6 +37,7 @@ public sealed class MenuPreviewDriver : Component
                 hub.RaiseOnGiftBoxScreen();
                 Invoke(hub.RaiseOnGiftBoxClaimed, GiftBoxClaimAfterSeconds);
                 break;
+            case "reward": hub.RaiseOnLevelComplete(GameManager.InstanceIfAny?.currentCustomerNo ?? 1); break;
         }
     }
 }

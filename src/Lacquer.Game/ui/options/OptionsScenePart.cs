@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Ui.Options;
@@ -65,6 +66,8 @@ public static class OptionsScenePart
         panel.itemImg = item;
         panel.getItBtn = get;
         panel.loseItBtn = lose;
+        FitToScreen.Add(root);
+        EscapeCloses.Add(root, lose);
         root.SetActive(false);
         return panel;
     }

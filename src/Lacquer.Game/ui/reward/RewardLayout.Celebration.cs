@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -38,6 +39,7 @@ internal static partial class RewardLayout
         plain.OnClick += () => panel.ClaimUnlockedToolButtonPress(false);
         plain.IsMainAction = true;
         panel.normalRewardButtonForUnlockScreen = plain.GameObject;
+        EscapeCloses.Add(dialogue, plain);
 
         panel.confetti = UiElements.Box(dialogue, "Confetti", new Vector2(0.5f, 0.58f), new Vector2(10f, 10f)).AddComponent<UiConfetti>();
         dialogue.SetActive(false);

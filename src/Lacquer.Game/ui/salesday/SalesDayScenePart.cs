@@ -2,6 +2,7 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.SalesDay;
@@ -19,6 +20,7 @@ public static class SalesDayScenePart
         var root = UiElements.Fill(canvas, "Dialogue");
         root.AddComponent<CanvasGroup>();
         UiElements.Panel(root, UiElements.Plum with { A = 0.5f });
+        FitToScreen.Add(root);
         var card = UiElements.Box(root, "Card", new Vector2(0.5f, 0.52f), new Vector2(900f, 1040f));
         UiElements.Panel(card, UiElements.Cream, cornerRadius: 70f, shadow: true);
 
@@ -37,7 +39,9 @@ public static class SalesDayScenePart
         var collect = LocalizedWidgets.Button(card, "CollectButton", "COLLECT", new Vector2(0.5f, 0.24f), UiElements.Rose, panel.ClaimTipJar);
         collect.IsMainAction = true;
         panel.collectButton = collect.GameObject;
-        panel.skipButton = LocalizedWidgets.Button(card, "SkipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, panel.SkipTips, new Vector2(360f, 110f)).GameObject;
+        var skip = LocalizedWidgets.Button(card, "SkipButton", "SKIP", new Vector2(0.5f, 0.1f), UiElements.Plum, panel.SkipTips, new Vector2(360f, 110f));
+        panel.skipButton = skip.GameObject;
+        EscapeCloses.Add(root, skip);
         root.SetActive(false);
 
         scene.Create("UpgradeMode").AddComponent<StandInUpgradeMode>();

@@ -3,6 +3,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 
 namespace Lacquer.Game.Ui.Settings;
 
@@ -13,6 +14,7 @@ public static class LocalizedWidgets
     {
         var screen = UiElements.Fill(canvas, name);
         UiElements.Panel(screen, UiElements.Plum with { A = 0.55f });
+        FitToScreen.Add(screen);
         var card = UiElements.Box(screen, "Card", new Vector2(0.5f, 0.5f), new Vector2(940f, 1280f));
         UiElements.Panel(card, UiElements.Cream, cornerRadius: 60f, shadow: true);
         Text(card, "Title", titleKey, new Vector2(0.5f, 0.9f), new Vector2(820f, 150f), 80f);

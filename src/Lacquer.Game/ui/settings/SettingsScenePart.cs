@@ -2,6 +2,7 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Screens;
 
 namespace Lacquer.Game.Ui.Settings;
 
@@ -49,7 +50,9 @@ public static class SettingsScenePart
             go.AddComponent<Button>().OnClick += links[i].Open;
         }
         LocalizedWidgets.Text(card, "KeyboardHelp", "KEYBOARD_HELP", new Vector2(0.5f, 0.129f), new Vector2(880f, 76f), 30f);
-        LocalizedWidgets.Button(card, "Close", "CLOSE", new Vector2(0.5f, 0.055f), UiElements.Rose, panel.CloseSettingUiButtonPress, new Vector2(480f, 120f)).IsMainAction = true;
+        var close = LocalizedWidgets.Button(card, "Close", "CLOSE", new Vector2(0.5f, 0.055f), UiElements.Rose, panel.CloseSettingUiButtonPress, new Vector2(480f, 120f));
+        close.IsMainAction = true;
+        EscapeCloses.Add(root, close);
         root.SetActive(false);
         return panel;
     }

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Input;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Save;
+using Lacquer.Game.Customers;
+using Lacquer.Game.Tests.Startup;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Tests.Layout;
+
+/// <summary>
+/// Every screen of the booted game at a tall, a wide and a small window: its pieces lie inside the window, its
+/// close or back control can be pressed where it shows, and no widget of the play covers the face window.
+/// </summary>
+public class ScreenLayoutTests
+{
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1280, 720 }, { 480, 640 } };
+
+    // A screen: how to open it, the object that holds it, and the name of its close control.
+    private sealed record Dialogue(string Name, Action<UiManager> Open, Func<GameWorld, GameObject?> Root, string Close, float Wait);
+
+    private static readonly Dialogue[] Dialogues =
+    {
+        new("settings", hub => hub.RaiseOnShowSettingScreen(), w => Named(w, "SettingsUi"), "Close", 1f),
+        new("tool view", hub => hub.RaiseOnGotoToolStoreButtonPress(), w => Named(w, "ToolViewCanvas"), "Back", 2f),
+        new("day complete", hub => hub.RaiseShowSalesDayCompleteUI(), w => Named(w, "SalesDayCompleteUi"), "SkipButton", 5f),
+        new("reward", hub => hub.RaiseOnLevelComplete(1), w => Named(w, "RewardCanvas"), "TapToContinueButton", 3f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Each_dialogue_fits_the_window_and_its_close_control_can_be_pressed(int width, int height)
+    {
+        using var run = Booted(width, height);
+        var world = run.Host.World;
+        foreach (var dialogue in Dialogues)
+        {
+            dialogue.Open(UiManager.Instance);
+            run.Host.Run((int)(dialogue.Wait * 60));
+            var root = dialogue.Root(world);
+            Assert.True(root != null, $"{dialogue.Name}: no screen");
+            foreach (var rect in root!.GetComponentsInChildren<RectTransform>())
+            {
+                if (rect.Graphic == null || !rect.GameObject.ActiveInHierarchy || rect.Alpha <= 0.01f || rect.Transform.LocalScale.X < 0.99f) continue;
+                Assert.True(Inside(rect.ScreenRect, width, height), $"{dialogue.Name}: {rect.GameObject.Name} {rect.ScreenRect} runs off the {width}x{height} window");
+            }
+            var close = root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == dialogue.Close && b.GameObject.ActiveInHierarchy);
+            Assert.True(close != null, $"{dialogue.Name}: its {dialogue.Close} is not shown");
+            var hit = UiSystem.Of(world).Raycast(close!.RectTransform.ScreenRect.Center);
+            Assert.True(hit != null && (hit.Transform == close.Transform || hit.Transform.IsChildOf(close.Transform)),
+                $"{dialogue.Name}: {dialogue.Close} at {close.RectTransform.ScreenRect} is covered by {hit?.GameObject.Name ?? "nothing"}");
+            close.Press();
+            run.Host.Run(90);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Esc_closes_the_top_dialogue(int width, int height)
+    {
+        using var run = Booted(width, height);
+        var settings = Named(run.Host.World, "SettingsUi")!.Transform.GetChild(0).GameObject;
+        UiManager.Instance.RaiseOnShowSettingScreen();
+        run.Host.Run(30);
+        Assert.True(settings.ActiveInHierarchy);
+        run.Host.World.Keys.Press(Key.Escape);
+        run.Host.Run(2);
+        run.Host.World.Keys.Release(Key.Escape);
+        run.Host.Run(30);
+        Assert.False(settings.ActiveInHierarchy, "Esc left the settings open");
+    }
+
+    [Fact]
+    public void A_reward_button_ignores_a_tap_in_its_first_three_tenths_of_a_second()
+    {
+        using var run = Booted(540, 960);
+        var pointer = (Engine.Input.SimulatedPointer)run.Host.Options.Pointer;
+        UiManager.Instance.RaiseOnLevelComplete(1);
+        var button = run.Host.World.FindObjectsOfType<Button>(includeInactive: true).First(b => b.GameObject.Name == "TapToContinueButton");
+        int pressed = 0;
+        button.OnClick += () => pressed++;
+        Assert.True(run.Host.RunUntil(() => button.GameObject.ActiveInHierarchy, 300));
+        run.Host.Run(6);
+        void Tap()
+        {
+            pointer.Press(button.RectTransform.ScreenRect.Center);
+            run.Host.Run(2);
+            pointer.Release();
+            run.Host.Run(2);
+        }
+        Tap();
+        Assert.Equal(0, pressed);
+        run.Host.Run(18);
+        Tap();
+        Assert.Equal(1, pressed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_widget_of_the_play_covers_the_face_window_or_leaves_the_window(int width, int height)
+    {
+        using var run = Booted(width, height);
+        var world = run.Host.World;
+        Assert.True(run.Host.RunUntil(() => GameManager.InstanceIfAny?.customerData != null, 600));
+        UiManager.Instance.RaiseOnPlayLevelButtonPress();
+        run.Host.Run(30);
+        GameManager.Instance.RaiseOnCameraFocusedOnHand();
+        run.Host.Run(30);
+        var face = world.FindObjectOfType<FaceWindow>()!.frame!;
+        Assert.True(face.ActiveInHierarchy, "the face window is not shown during play");
+        var faceRect = RectTransform.Of(face).ScreenRect;
+        Assert.True(Inside(faceRect, width, height), $"the face window {faceRect} runs off the window");
+
+        var panel = world.FindObjectOfType<GamePlayUiPanel>()!;
+        var cut = world.FindObjectsOfType<Button>(includeInactive: true).First(b => b.GameObject.Name == Activities.Cutting.AccuracyBarUi.CutButtonName);
+        var widgets = new (string Name, GameObject Shown)[]
+        {
+            ("palette", panel.nailPaintPallet!.GameObject), ("shape cards", panel.nailShapeSelctionUi!.GameObject),
+            ("sprinkle cards", panel.nailSprinkleSelectionUi!.GameObject), ("cutter card", panel.nailCutterUI!),
+            ("remover card", panel.nailRemoverUi!), ("filer card", panel.nailFilerUi!), ("NEXT/DONE", panel.activityCompleteButton!.GameObject),
+            ("sprinkle DONE", panel.nailSprinkleDoneButtion!.GameObject), ("cut button", cut.GameObject),
+            ("order card", panel.orderPreviewPanel!.panel!), ("feedback card", panel.customerFeedbackPanel!.GameObject),
+            ("progress bar", panel.gameProgressBar!.GameObject),
+        };
+        foreach (var (_, shown) in widgets)
+        {
+            for (var t = shown.Transform; t != null && t.GameObject.GetComponent<Canvas>() == null; t = t.Parent) t.GameObject.SetActive(true);
+            // A card that pops in rests at full size.
+            if (shown.Transform.LocalScale.X < 0.01f) shown.Transform.LocalScale = Vector3.One;
+        }
+        run.Host.Run(60);
+        foreach (var (name, shown) in widgets)
+        {
+            var rect = RectTransform.Of(shown).ScreenRect;
+            Assert.True(Inside(rect, width, height), $"{name} {rect} runs off the {width}x{height} window");
+            Assert.False(Overlaps(rect, faceRect), $"{name} {rect} covers the face window {faceRect}");
+        }
+    }
+
+    private static StartupRun Booted(int width, int height)
+    {
+        var run = new StartupRun(prefs => prefs.SetInt(PreferenceKeys.Consent, 1), screenWidth: width, screenHeight: height).Boot();
+        Assert.True(run.RunUntilGameplay());
+        run.Host.Run(120);
+        return run;
+    }
+
+    private static GameObject? Named(GameWorld world, string name) =>
+        world.FindObjectsOfType<Canvas>(includeInactive: true).FirstOrDefault(c => c.GameObject.Name == name)?.GameObject;
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static bool Inside(UiRect r, int width, int height) => r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f;
+}
