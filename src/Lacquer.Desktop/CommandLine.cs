@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lacquer.Game.Core.Records;
 
 namespace Lacquer.Desktop;
 
@@ -42,7 +43,7 @@ public static class CommandLine
                 case "--screenshot": error = TakeValue(args, ref i, out var shot); options = options with { ScreenshotPath = shot }; break;
                 case "--seed": error = TakeInt(args, ref i, int.MinValue, out var seed); options = options with { Seed = seed }; break;
                 case "--frames": error = TakeInt(args, ref i, 1, out var frames); options = options with { Frames = frames }; break;
-                case "--level": error = TakeInt(args, ref i, 1, out var level); options = options with { Level = level }; break;
+                case "--level": error = TakeInt(args, ref i, 1, out var level, GameSettingData.MaximumLevel); options = options with { Level = level }; break;
                 case "--autoplay": error = TakeInt(args, ref i, 1, out var levels); options = options with { AutoplayLevels = levels }; break;
                 case "--window-size": error = TakeSize(args, ref i, out var size); options = options with { WindowSize = size }; break;
                 case "--fps": error = TakeInt(args, ref i, 0, out var fps); options = options with { Fps = Math.Min(fps, 1000) }; break;
@@ -94,14 +95,16 @@ public static class CommandLine
         return string.IsNullOrWhiteSpace(value) ? $"{args[i - 1]} needs a value" : null;
     }
 
-    private static string? TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value)
+    private static string? TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value, int max = int.MaxValue)
     {
         value = 0;
         string name = args[i];
         var error = TakeValue(args, ref i, out var text);
         if (error != null) return error;
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min)
-            return min == int.MinValue ? $"{name} needs a whole number, not '{text}'" : $"{name} needs a whole number of at least {min}, not '{text}'";
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+            return min == int.MinValue ? $"{name} needs a whole number, not '{text}'"
+                : max == int.MaxValue ? $"{name} needs a whole number of at least {min}, not '{text}'"
+                : $"{name} needs a whole number from {min} to {max}, not '{text}'";
         return null;
     }
 }

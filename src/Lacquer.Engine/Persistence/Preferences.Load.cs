@@ -50,7 +50,29 @@ public sealed partial class Preferences
         if (entry.Converted) _loadProblems.Add($"preference \"{key}\" in {_path} {entry.Problem}");
     }
 
-    private string AsidePath() => $"{_path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}";
+    private string AsidePath(string label = "corrupt") => $"{_path}.{label}-{DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}";
+
+    /// <summary>
+    /// Copies the file as it is on disk to "prefs.json.<paramref name="label"/>-time" (after any save still being
+    /// written), before something is given up on purpose; returns the copy's path, or null when there is no file or
+    /// it could not be copied.
+    /// </summary>
+    public string? KeepCopy(string label)
+    {
+        Flush();
+        if (_path == null || !File.Exists(_path)) return null;
+        var copy = AsidePath(label);
+        try
+        {
+            File.Copy(_path, copy);
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Diagnostics.Log.Error($"preferences file {_path} could not be copied to {copy}: {e.Message}");
+            return null;
+        }
+    }
 
     private void MoveAside(string problem)
     {

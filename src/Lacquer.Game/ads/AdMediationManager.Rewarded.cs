@@ -1,6 +1,7 @@
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Save;
 using Lacquer.Game.Painting;
 using Lacquer.Services.Ads;
 
@@ -99,7 +100,7 @@ public sealed partial class AdMediationManager
 
     private void CountWatchedVideo()
     {
-        int count = RewardedVideoWatchedCount + 1;
+        int count = StoredCount.Add(RewardedVideoWatchedCount, 1);
         RewardedVideoWatchedCount = count;
         if (count is FirstReportedWatchCount or SecondReportedWatchCount) AnalyticsManager.InstanceIfAny?.LogRewardedVideosWatchedCount(count);
     }

@@ -59,7 +59,7 @@ public sealed partial class AdMediationManager : PersistentSingleton<AdMediation
 
     public int RewardedVideoWatchedCount
     {
-        get => World.Preferences.GetInt(PreferenceKeys.WatchRewarded, 0);
+        get => World.Preferences.GetCount(PreferenceKeys.WatchRewarded);
         private set => World.Preferences.Store(PreferenceKeys.WatchRewarded, value);
     }
 

@@ -5,6 +5,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
+using Lacquer.Game.Core.Save;
 
 namespace Lacquer.Game.Economy;
 
@@ -35,7 +36,7 @@ public sealed partial class EconomyManager
     {
         if (quantity <= 0) return;
         int value = quantity * CoinWorth;
-        Coins = Coins + value;
+        Coins = StoredCount.Add(Coins, value);
         var destination = TaggedRect(GameConstants.GameTags.CoinDestination);
         if (destination == null)
         {

@@ -38,7 +38,7 @@ public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITi
 
     public int Coins
     {
-        get => _coins = World.Preferences.GetInt(PreferenceKeys.Coins, 0);
+        get => _coins = World.Preferences.GetCount(PreferenceKeys.Coins);
         set
         {
             World.Preferences.Store(PreferenceKeys.Coins, value);
@@ -49,7 +49,7 @@ public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITi
 
     public int Tips
     {
-        get => _tips = World.Preferences.GetInt(PreferenceKeys.Tips, 0);
+        get => _tips = World.Preferences.GetCount(PreferenceKeys.Tips);
         set
         {
             World.Preferences.Store(PreferenceKeys.Tips, value);
@@ -76,10 +76,10 @@ public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITi
         InvokeRepeating(FindCoinTrack, CoinTrackLookupInterval, CoinTrackLookupInterval, nameof(FindCoinTrack));
     }
 
-    public void AddCoins(int amount) => Coins = Coins + amount;
+    public void AddCoins(int amount) => Coins = StoredCount.Add(Coins, amount);
 
-    /// <summary>Takes coins at once; callers check that enough are owned, the count may go below 0.</summary>
-    public void DeductCoins(int amount) => Coins = Coins - amount;
+    /// <summary>Takes coins at once; callers check that enough are owned, the count never goes below 0.</summary>
+    public void DeductCoins(int amount) => Coins = StoredCount.Add(Coins, -amount);
 
     public int GetCoinValue() => _coins;
 

@@ -27,7 +27,7 @@ public sealed class ToolUnlockingManager : SceneSingleton<ToolUnlockingManager>,
 
     public int TotalToolsUnlocked
     {
-        get => World.Preferences.GetInt(PreferenceKeys.TotalToolUnlocks, 0);
+        get => World.Preferences.GetCount(PreferenceKeys.TotalToolUnlocks);
         private set => World.Preferences.Store(PreferenceKeys.TotalToolUnlocks, value);
     }
 
@@ -105,7 +105,7 @@ public sealed class ToolUnlockingManager : SceneSingleton<ToolUnlockingManager>,
         var item = lockItems.Find(identifier);
         if (item == null) return;
         item.IsUnlocked = true;
-        int total = TotalToolsUnlocked + 1;
+        int total = StoredCount.Add(TotalToolsUnlocked, 1);
         TotalToolsUnlocked = total;
         AnalyticsManager.InstanceIfAny?.LogTotalToolsUnlockCount(total);
     }

@@ -41,6 +41,7 @@ public static class GameplayScene
         new("option buttons", Ui.Options.OptionsScenePart.AddTo),
         new("menus", Ui.Menus.MenusScenePart.AddTo),
         new("offline income", static scene => Economy.Offline.OfflineIncomeScenePart.AddTo(scene)),
+        new("save notice", Core.Save.ReadOnlySaveNotice.AddTo),
         // Last: it wires what the parts above made.
         new("wiring", GameplayWiring.AddTo),
     };

@@ -33,17 +33,29 @@ public sealed class ResetGame : SceneSingleton<ResetGame>
         var storedVersion = preferences.GetString(PreferenceKeys.AppVersion, "");
         if (preferences.HasKey(GameConstants.PreferenceConstants.LevelConstant) && storedVersion != GameConstants.ResetConstants.currentVersion)
         {
-            _holding.AddOrUpdate(World, this);
-            WipedProgress = true;
-            gameResetUi?.SetActive(true);
-            preferences.DeleteAll();
-            globalSetting.LoadData(preferences);
-            globalSetting.ResetSetting();
-            var from = storedVersion.Length == 0 ? "an unversioned install" : $"data version {storedVersion}";
-            Log.Warning($"stored progress from {from} was wiped; the game starts again at level 1");
+            if (IsDataVersion(storedVersion)) Wipe(storedVersion);
+            // A version that is missing or unreadable says nothing about the progress beside it: it is kept.
+            else Log.Warning($"stored \"{PreferenceKeys.AppVersion}\" {(storedVersion.Length == 0 ? "is missing" : $"\"{storedVersion}\" is not a data version")}; the stored progress is kept");
         }
         preferences.SetString(PreferenceKeys.AppVersion, GameConstants.ResetConstants.currentVersion);
         preferences.Save();
+    }
+
+    /// <summary>A readable data version: numbers joined by dots, such as "1.0.8".</summary>
+    public static bool IsDataVersion(string text) =>
+        text.Length is > 0 and <= 32 && text.Split('.').All(part => part.Length > 0 && part.All(char.IsAsciiDigit));
+
+    private void Wipe(string storedVersion)
+    {
+        var preferences = World.Preferences;
+        var copy = preferences.KeepCopy("before-reset");
+        _holding.AddOrUpdate(World, this);
+        WipedProgress = true;
+        gameResetUi?.SetActive(true);
+        preferences.DeleteAll();
+        globalSetting.LoadData(preferences);
+        globalSetting.ResetSetting();
+        Log.Warning($"stored progress from data version {storedVersion} was wiped{(copy != null ? $" (the old file is kept as {copy})" : "")}; the game starts again at level 1");
     }
 
     /// <summary>The reset screen's OK: the player has been told, so the gameplay scene may load.</summary>

@@ -30,6 +30,7 @@ public static class SplashScene
         BuildSplashScreen(canvas, scene.Create("SplashManager").AddComponent<SplashManager>());
         BuildResetScreen(canvas, scene.Create("ResetGame").AddComponent<ResetGame>());
         var consent = askPrivacyConsent ? Ui.Consent.ConsentScenePart.AddTo(scene) : null;
+        Core.Save.ReadOnlySaveNotice.AddTo(scene);
         // After the splash screen, whose gameplay load it may hold back while consent is pending.
         Ads.AdsScenePart.AddRunLongObjectsTo(scene);
         if (consent != null) consent.Ads = scene.FindObjectOfType<Ads.AdMediationManager>(includeInactive: true);

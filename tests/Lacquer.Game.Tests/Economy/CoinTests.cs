@@ -83,10 +83,33 @@ public sealed class CoinTests
         game.Economy.AddCoins(120);
         game.RunSeconds(0.1f);
         Assert.Equal("120", CounterText(game));
+        game.Economy.DeductCoins(100);
+        game.RunSeconds(0.1f);
+        Assert.Equal("20", CounterText(game));
+        // A balance never goes below 0, whatever a caller deducts.
         game.Economy.DeductCoins(150);
         game.RunSeconds(0.1f);
-        Assert.Equal(-30, game.Economy.Coins);
-        Assert.Equal("-30", CounterText(game));
+        Assert.Equal(0, game.Economy.Coins);
+        Assert.Equal("0", CounterText(game));
+    }
+
+    // Stored balance → after adding 100: sums hold at the largest int, a negative stored balance counts as 0.
+    [Theory]
+    [InlineData(int.MaxValue - 10, int.MaxValue, false)]
+    [InlineData(int.MaxValue, int.MaxValue, false)]
+    [InlineData(-50, 100, true)]
+    public void Coins_and_tips_never_wrap_round(int stored, int expected, bool logged)
+    {
+        using var game = new EconomyWorld(beforeScene: world =>
+        {
+            world.Preferences.SetInt(Lacquer.Game.Core.Save.PreferenceKeys.Coins, stored);
+            world.Preferences.SetInt(Lacquer.Game.Core.Save.PreferenceKeys.Tips, stored);
+        });
+        game.Economy.AddCoins(100);
+        game.Economy.Tips = Lacquer.Game.Core.Save.StoredCount.Add(game.Economy.Tips, 100);
+        Assert.Equal(expected, game.Economy.Coins);
+        Assert.Equal(expected, game.Economy.Tips);
+        Assert.Equal(logged, game.World.Logger.Contains("below 0; it is read as 0"));
     }
 
     private static int FlyingCoins(EconomyWorld game) => game.World.FindObjectsOfType<CoinMovementSystem>().Count(c => !c.HasLanded);

@@ -81,7 +81,9 @@ public class BadDataFileTests
         { "{\"currentLevel\":17}", 17, null },
         { "{\"currentLevel\":0}", 1, "is not usable; starting from level 1" },
         { "{\"currentLevel\":\"x\"}", 1, "is not usable" },
-        { "{\"currentLev", 1, "is not usable" },
+        { "{\"currentLev", 1, "The stored text was: {\"currentLev" },
+        { "{\"currentLevel\":5000000}", 99_999, "past the last level" },
+        { "{\"currentLevel\":12.5, \"note\":\"kept in the log\"}", 1, "The stored text was: {\"currentLevel\":12.5, \"note\":\"kept in the log\"}" },
     };
 
     [Theory]
@@ -103,6 +105,7 @@ public class BadDataFileTests
     [InlineData(false, 12, 12)]
     [InlineData(true, 30, 30)]
     [InlineData(false, 0, 1)]
+    [InlineData(false, int.MaxValue, 99_999)]
     public void Starting_at_a_level_writes_the_record_first(bool playedBefore, int requested, int expected)
     {
         using var world = new GameWorld();

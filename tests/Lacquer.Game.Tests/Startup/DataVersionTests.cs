@@ -21,8 +21,11 @@ public class DataVersionTests
     [InlineData(null, null, false)] // first launch
     [InlineData(Level12, "1.0.8", false)]
     [InlineData(Level12, "1.0.7", true)]
-    [InlineData(Level12, null, true)] // an install older than the version key
-    [InlineData(Level12, "", true)]
+    // A missing or unreadable version is no evidence of another data version: the progress is kept.
+    [InlineData(Level12, null, false)]
+    [InlineData(Level12, "", false)]
+    [InlineData(Level12, "{\"v\":2}", false)]
+    [InlineData(Level12, "1.0.8\u0000", false)]
     public void Progress_from_another_data_version_is_wiped(string? level, string? version, bool wiped)
     {
         using var run = new StartupRun(Saved(level, version)).Boot();
@@ -40,6 +43,11 @@ public class DataVersionTests
         var onDisk = Preferences.Open(Path.Combine(run.DataDirectory, "prefs.json"));
         Assert.Equal("1.0.8", onDisk.GetString(PreferenceKeys.AppVersion));
         Assert.Equal(wiped, !onDisk.HasKey(PreferenceKeys.Coins));
+
+        // A wipe keeps the file it wiped.
+        var kept = Directory.GetFiles(run.DataDirectory, "prefs.json.before-reset-*");
+        Assert.Equal(wiped ? 1 : 0, kept.Length);
+        if (wiped) Assert.Equal(340, Preferences.Open(kept[0]).GetInt(PreferenceKeys.Coins));
     }
 
     [Fact]

@@ -20,10 +20,11 @@ public sealed class GameGlobalSetting
     /// </summary>
     public static void StartAtLevel(Preferences preferences, int level)
     {
-        if (level < 1)
+        if (level < 1 || level > GameSettingData.MaximumLevel)
         {
-            Log.Warning($"level {level} does not exist; starting at level 1");
-            level = 1;
+            int nearest = Math.Clamp(level, 1, GameSettingData.MaximumLevel);
+            Log.Warning($"level {level} does not exist; starting at level {nearest}");
+            level = nearest;
         }
         if (!preferences.HasKey(GameConstants.PreferenceConstants.LevelConstant) && !preferences.HasKey(AppVersionKey))
             preferences.SetString(AppVersionKey, GameConstants.ResetConstants.currentVersion);

@@ -9,16 +9,19 @@ public sealed class GameSettingData
     private const string Key = GameConstants.PreferenceConstants.LevelConstant;
     private Preferences? _preferences;
 
+    /// <summary>The highest level number the game plays; beyond it the count would run past what a save can mean.</summary>
+    public const int MaximumLevel = 99_999;
+
     /// <summary>The level being played, from 1.</summary>
     public int currentLevel = 1;
 
-    /// <summary>Reading returns the level; writing stores it (never below 1) and saves.</summary>
+    /// <summary>Reading returns the level; writing stores it (1 to <see cref="MaximumLevel"/>) and saves.</summary>
     public int CurrentLevel
     {
         get => currentLevel;
         set
         {
-            currentLevel = Math.Max(1, value);
+            currentLevel = Math.Clamp(value, 1, MaximumLevel);
             SaveData();
         }
     }
@@ -28,7 +31,13 @@ public sealed class GameSettingData
     {
         _preferences = preferences;
         int before = currentLevel;
-        if (!StoredRecord.LoadIfNeeded(preferences, Key, this) || currentLevel >= 1) return;
+        if (!StoredRecord.LoadIfNeeded(preferences, Key, this) || currentLevel >= 1 && currentLevel <= MaximumLevel) return;
+        if (currentLevel > MaximumLevel)
+        {
+            Log.Error($"stored \"{Key}\" record names level {currentLevel}, past the last level; playing level {MaximumLevel}");
+            CurrentLevel = MaximumLevel;
+            return;
+        }
         // A level below 1 would stop every level load; start over from the level this record had.
         Log.Error($"stored \"{Key}\" record {StoredRecord.Quote(preferences.GetString(Key, ""))} is not usable; starting from level {before}");
         currentLevel = before;

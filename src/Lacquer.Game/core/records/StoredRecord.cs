@@ -69,7 +69,8 @@ public static class StoredRecord
         {
             var text = preferences.GetString(key, "");
             if (TryPopulate(record, text, out var problem)) return true;
-            Log.Error($"stored \"{key}\" record {Quote(text)} is not usable ({problem}); keeping the authored one");
+            // The whole text goes to the log before the record is written over, so nothing of it is lost unseen.
+            Log.Error($"stored \"{key}\" record {Quote(text)} is not usable ({problem}); keeping the authored one. The stored text was: {Whole(text)}");
         }
         Save(preferences, key, record);
         return false;
@@ -77,6 +78,8 @@ public static class StoredRecord
 
     /// <summary>The stored text shortened for a log line.</summary>
     public static string Quote(string text) => text.Length > 60 ? $"\"{text[..60]}…\"" : $"\"{text}\"";
+
+    private static string Whole(string text) => text.Length > 4096 ? text[..4096] + $"… ({text.Length} characters)" : text;
 
     private static IEnumerable<FieldInfo> StoredFields(Type type)
     {

@@ -14,7 +14,7 @@ public sealed class StoredTips(Preferences preferences) : ITipsWallet
 {
     public int Tips
     {
-        get => preferences.GetInt(PreferenceKeys.Tips, 0);
+        get => preferences.GetCount(PreferenceKeys.Tips);
         set => preferences.Store(PreferenceKeys.Tips, Math.Max(0, value));
     }
 }

@@ -71,7 +71,7 @@ public sealed class LevelEndBookkeeping
 
     public void AddTips()
     {
-        TipsWallet.Tips += TipsPerLevel;
+        TipsWallet.Tips = StoredCount.Add(TipsWallet.Tips, TipsPerLevel);
         _level.RaiseOnTipAddedToJar();
     }
 

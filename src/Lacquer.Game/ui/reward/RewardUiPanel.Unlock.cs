@@ -155,8 +155,9 @@ public sealed partial class RewardUiPanel
             Reset();
             return;
         }
-        UiManager.Instance.RaiseOnCollectRewardButtonPress();
+        // Paid before the collect stores the next level, so a quit between the two saves never loses the reward.
         Pay(withFlight: true);
+        UiManager.Instance.RaiseOnCollectRewardButtonPress();
     }
 
     // The flight pays whole tens; the rest below ten is added directly, so every path pays the amount shown.
@@ -164,6 +165,7 @@ public sealed partial class RewardUiPanel
     {
         if (_paid) return;
         _paid = true;
+        Log.Info($"level {levelNum} pays {coinsToAdd} coins");
         if (EconomyManager.InstanceIfAny is not { } economy)
         {
             Log.Warning($"no economy in the scene: the level's {coinsToAdd} coins are not paid");
