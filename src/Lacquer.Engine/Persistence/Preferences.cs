@@ -30,8 +30,8 @@ public sealed partial class Preferences
     /// <summary>Loads the store from <paramref name="path"/>; a missing file starts empty.</summary>
     public static Preferences Open(string path) => Open(path, File.ReadAllBytes);
 
-    /// <summary>Test seam: <paramref name="read"/> stands in for the file system's read.</summary>
-    internal static Preferences Open(string path, Func<string, byte[]> read)
+    /// <summary>Loads with <paramref name="read"/> standing in for the file system's read (tests of unreadable files).</summary>
+    public static Preferences Open(string path, Func<string, byte[]> read)
     {
         var prefs = new Preferences(Path.GetFullPath(path));
         prefs.Load(read);
