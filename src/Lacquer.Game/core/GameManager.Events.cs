@@ -1,5 +1,6 @@
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Painting;
@@ -17,13 +18,21 @@ public sealed partial class GameManager
     public event Action? OnCameraFocusedOnHand;
     public void RaiseOnCameraFocusedOnHand() => SafeEvents.Raise(nameof(OnCameraFocusedOnHand), OnCameraFocusedOnHand);
 
-    // The current activity is complete.
+    // The current activity is complete: the level moves on (and tells the hub) once, then the listeners hear it.
     public event Action? OnActivityFinish;
-    public void RaiseOnActivityFinish() => SafeEvents.Raise(nameof(OnActivityFinish), OnActivityFinish);
+    public void RaiseOnActivityFinish()
+    {
+        Activities.FinishCurrent();
+        SafeEvents.Raise(nameof(OnActivityFinish), OnActivityFinish);
+    }
 
-    // Painting is complete but the player closes it with the done button.
+    // Painting is complete but the player closes it with the done button; the hub hears it first.
     public event Action? OnActivityFinishButWait;
-    public void RaiseOnActivityFinishButWait() => SafeEvents.Raise(nameof(OnActivityFinishButWait), OnActivityFinishButWait);
+    public void RaiseOnActivityFinishButWait()
+    {
+        UiManager.Instance.RaiseOnActivityCompletedButWait();
+        SafeEvents.Raise(nameof(OnActivityFinishButWait), OnActivityFinishButWait);
+    }
 
     // The done button was pressed.
     public event Action? ActivityDonePressed;

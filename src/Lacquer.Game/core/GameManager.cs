@@ -125,8 +125,6 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         _hub.Enable();
         OnNailShapeChanged += SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted += StartBasePaintingWithTool;
-        OnActivityFinishButWait += WaitForActivityToFinishByUser;
-        OnActivityFinish += StartNextActivity;
         OnGameFinish += Activities.EndLevel;
         OnCameraFocusedOnHand += CameraHasArrivedToFocus;
         OnPaintColorChanged += OnColorChanged;
@@ -138,8 +136,6 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         _hub.Disable();
         OnNailShapeChanged -= SelectTheNailShapeModelsOnHands;
         OnBasePaintStarted -= StartBasePaintingWithTool;
-        OnActivityFinishButWait -= WaitForActivityToFinishByUser;
-        OnActivityFinish -= StartNextActivity;
         OnGameFinish -= Activities.EndLevel;
         OnCameraFocusedOnHand -= CameraHasArrivedToFocus;
         OnPaintColorChanged -= OnColorChanged;

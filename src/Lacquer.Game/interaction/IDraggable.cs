@@ -6,7 +6,7 @@ namespace Lacquer.Game.Interaction;
 public interface IDraggable
 {
     /// <summary>The finger is held over <paramref name="point"/> of the draggable surface (world space).</summary>
-    void DragIt(Vector3 point);
+    void DragIt(Vector3 point, DragGrip grip);
 
     void SnapIt(Vector3 point);
 }

@@ -8,17 +8,17 @@ namespace Lacquer.Game.Interaction;
 // Drag and drop: the target under the finger, its limits, the forbidden-area test and the camera tilt.
 public sealed partial class InteractableEntity
 {
-    public void DragIt(Vector3 point)
+    public void DragIt(Vector3 point, DragGrip grip)
     {
         if (!isInteractable) return;
-        if (!UsesDetachedMovement)
+        if (!grip.Detached)
         {
             SampleMovement();
             Transform.Position = point + pickupOffset;
             return;
         }
         var position = Transform.Position;
-        targetPoint = point + DetachedOffset + pickupOffset;
+        targetPoint = point + grip.OffsetFromTapPoint + pickupOffset;
         if (isLimitedMovement) targetPoint = position + ClampLength(targetPoint - position, maxStepLength);
         if (UseAxisForMovement) targetPoint = OnAxis(targetPoint);
         bool valid = ValidateOffsetTapPoint(targetPoint, UseOverlappingPrevention);
@@ -31,7 +31,7 @@ public sealed partial class InteractableEntity
         else if (valid)
         {
             lastValidatedPoint = targetPoint;
-            Transform.Position = point + DetachedOffset + pickupOffset;
+            Transform.Position = point + grip.OffsetFromTapPoint + pickupOffset;
         }
         else
         {
@@ -41,20 +41,20 @@ public sealed partial class InteractableEntity
         TiltCamera();
     }
 
-    public void DropIt(Vector3 point)
+    public void DropIt(Vector3 point, DragGrip grip)
     {
         if (shouldSkipDropIt || !isInteractable) return;
         IsPicked = false;
-        if (UsesDetachedMovement)
+        if (grip.Detached)
         {
             var position = Transform.Position;
-            var target = position + ClampLength(point + DetachedOffset + pickupOffset - position, maxStepLength);
+            var target = position + ClampLength(point + grip.OffsetFromTapPoint + pickupOffset - position, maxStepLength);
             if (ValidateOffsetTapPoint(target, UseOverlappingPrevention))
             {
                 if (DampMovement)
                 {
                     lastValidatedPoint = target;
-                    Transform.Position = Vector3.Lerp(position, point + DetachedOffset, Math.Clamp(MovementDamping * Time.DeltaTime, 0f, 1f));
+                    Transform.Position = Vector3.Lerp(position, point + grip.OffsetFromTapPoint, Math.Clamp(MovementDamping * Time.DeltaTime, 0f, 1f));
                 }
                 else Transform.Position = lastValidatedPoint;
             }

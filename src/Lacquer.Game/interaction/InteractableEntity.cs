@@ -76,8 +76,4 @@ public sealed partial class InteractableEntity : Component, IPickable, IDraggabl
     }
 
     public void SnapIt(Vector3 point) { }
-
-    private static Vector3 DetachedOffset => WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? Vector3.Zero;
-
-    private static bool UsesDetachedMovement => WorldInteractionController.InstanceIfAny?.UseDetachedMovement ?? false;
 }

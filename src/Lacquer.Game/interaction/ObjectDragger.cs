@@ -13,13 +13,16 @@ public sealed class ObjectDragger : ObjectInteractorBase
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>How the press took hold of the draggable; set by the pointer router.</summary>
+    public DragGrip Grip { get; set; }
+
     public override void Interact()
     {
         if (!TryPointerRay(out var ray)) return;
         if (HitsAnything(ray, nonDraggableLayerMask)) return;
         if (!FirstHit(ray, draggableLayerMask, out hit) || draggable == null) return;
         IsDragging = true;
-        draggable.DragIt(hit.Point);
+        draggable.DragIt(hit.Point, Grip);
     }
 
     public void SetDraggable(GameObject? target)

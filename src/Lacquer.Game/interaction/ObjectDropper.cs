@@ -10,12 +10,15 @@ public sealed class ObjectDropper : ObjectInteractorBase
     private RaycastHit hit;
     private IDroppable? droppable;
 
+    /// <summary>How the press took hold of the droppable; set by the pointer router.</summary>
+    public DragGrip Grip { get; set; }
+
     public override void Interact()
     {
         if (!TryPointerRay(out var ray)) return;
         if (HitsAnything(ray, nonDraggableLayerMask)) return;
         if (!FirstHit(ray, targetMask, out hit) || droppable == null) return;
-        droppable.DropIt(hit.Point);
+        droppable.DropIt(hit.Point, Grip);
     }
 
     public void SetDroppable(GameObject? target)
@@ -23,5 +26,5 @@ public sealed class ObjectDropper : ObjectInteractorBase
         if (Find<IDroppable>(target) is { } found) droppable = found;
     }
 
-    public void ResetDroppbale() => droppable = null;
+    public void ResetDroppable() => droppable = null;
 }

@@ -11,7 +11,8 @@ namespace Lacquer.Game.Interaction;
 /// Turns the one pointer into pick, click, drag and drop calls on the 3D scene through its sibling interactors.
 /// During a level the game manager binds the current tool, and every drag anywhere then moves that tool, keeping
 /// the offset between the finger and the tool that it had at the press. Frames with the pointer over the
-/// interface are left to the interface.
+/// interface are left to the interface. The route runs one way: the press hands the dragger and dropper its
+/// <see cref="DragGrip"/>, and tells the pressed tool's <see cref="IToolWork"/> parts when work starts and stops.
 /// </summary>
 public sealed class WorldInteractionController : SceneSingleton<WorldInteractionController>, IToolDragController
 {
@@ -57,11 +58,14 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
         targetObject = AlwaysDragSpecificObject ? AlwaysConnectedObject : PickedObject();
         objectDragger?.SetDraggable(targetObject);
         tapPoint = position;
-        if (targetObject == null || PressCamera is not { } camera) return;
-        var ray = camera.ScreenPointToRay(tapPoint);
         // A press off the surface keeps the last offset.
-        if (PhysicsWorld.Of(World).Raycast(ray, out var hit, raycastMaxDistance, draggableLayerMask))
+        if (targetObject != null && PressCamera is { } camera
+            && PhysicsWorld.Of(World).Raycast(camera.ScreenPointToRay(tapPoint), out var hit, raycastMaxDistance, draggableLayerMask))
             OffsetFromTapPoint = targetObject.Transform.Position - hit.Point;
+        var grip = new DragGrip(OffsetFromTapPoint, UseDetachedMovement);
+        if (objectDragger != null) objectDragger.Grip = grip;
+        if (objectDropper != null) objectDropper.Grip = grip;
+        TellWork(targetObject, working: true);
     }
 
     private void Release()
@@ -69,7 +73,24 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
         objectDragger?.StopInteracting();
         objectDropper?.SetDroppable(targetObject);
         objectDropper?.Interact();
+        TellWork(targetObject, working: false);
         ResetInteractables();
+    }
+
+    private readonly List<IToolWork> _workScratch = new();
+
+    private void TellWork(GameObject? tool, bool working)
+    {
+        if (tool == null) return;
+        _workScratch.Clear();
+        tool.CollectInChildren(_workScratch, includeInactive: false);
+        foreach (var part in _workScratch)
+        {
+            // A switched-off part hears no pointer, as it would not in its own update.
+            if (part is Component { IsActiveAndEnabled: false }) continue;
+            if (working) part.StartWorking();
+            else part.StopWorking();
+        }
     }
 
     // A pickable that is not a scene component has no object to drag.
@@ -98,7 +119,7 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
     {
         objectPicker?.ResetPickable();
         objectDragger?.ResetDraggable();
-        objectDropper?.ResetDroppbale();
+        objectDropper?.ResetDroppable();
         targetObject = null;
     }
 }

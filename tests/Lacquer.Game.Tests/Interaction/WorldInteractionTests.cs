@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Engine.Core;
 using Lacquer.Game.Interaction;
 
 namespace Lacquer.Game.Tests.Interaction;
@@ -90,6 +91,27 @@ public class WorldInteractionTests
         stage.Release();
         Assert.Equal((0, 0), (stage.Picks, stage.Drops));
         Assert.Equal(ToolStart, stage.Tool.Transform.Position);
+    }
+
+    private sealed class WorkProbe : Component, IToolWork
+    {
+        public List<string> Calls { get; } = new();
+        public void StartWorking() => Calls.Add("start");
+        public void StopWorking() => Calls.Add("stop");
+    }
+
+    // The router tells the bound tool when work starts and stops, after its own interface test; the tool asks nothing.
+    [Theory]
+    [InlineData(0f, "start,stop")]
+    [InlineData(8f, "")]
+    public void TheBoundToolIsToldWhenAPressTheInterfaceDidNotTakeStartsAndEnds(float pressZ, string calls)
+    {
+        using var stage = new InteractionStage();
+        stage.AddBottomBar(200f);
+        var probe = stage.Tool.GameObject.AddComponent<WorkProbe>();
+        stage.Press(new Vector3(0f, 0f, pressZ));
+        stage.Release();
+        Assert.Equal(calls, string.Join(",", probe.Calls));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// The electric buffer: pressed, its head spins and its stroke painter shines the buffing layer; on a nail it
 /// turns with the stroke and buzzes; it throws nail scraps whenever its own layer's coverage jumps.
 /// </summary>
-public sealed class ElectricBuffer : Component
+public sealed class ElectricBuffer : Component, IToolWork
 {
     public const float NailRadius = 1f, PraiseEverySeconds = 5f, ReachBelowTip = 10f;
 
@@ -88,11 +88,6 @@ public sealed class ElectricBuffer : Component
     {
         ListenTo(BufferMeter());
         var pointer = World.Pointer;
-        if (!UiSystem.Of(World).IsPointerOverUi)
-        {
-            if (pointer.WentDown) SetWorking(true);
-            else if (pointer.WentUp) SetWorking(false);
-        }
         var tip = paintTip ?? Transform;
         bool onNail = ToolReach.NailUnder(World, tip, NailRadius, ReachBelowTip, paintableMeshesLayerMask, out var point) && pointer.IsDown;
         isRubbing = onNail;
@@ -111,6 +106,11 @@ public sealed class ElectricBuffer : Component
         swipeTime = 0f;
         swipeWait = PraiseEverySeconds;
     }
+
+    /// <summary>A press on the screen that the interface did not take: the buffer spins and polishes.</summary>
+    public void StartWorking() => SetWorking(true);
+
+    public void StopWorking() => SetWorking(false);
 
     private void SetWorking(bool on)
     {

@@ -16,7 +16,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// The cotton pad: held on a nail it wipes the old polish off, squashing toward the way it moves, rubbing audibly
 /// and praising the player now and then.
 /// </summary>
-public sealed class NailRemover : Component
+public sealed class NailRemover : Component, IToolWork
 {
     public const float NailRadius = 1f, WipeRadius = 0.7f, ReachBelowTip = 10f;
     public const float HeldPress = 60f, RubbingPress = 100f, PraiseEverySeconds = 5f;
@@ -68,23 +68,25 @@ public sealed class NailRemover : Component
 
     private void StopPainting(ToolData activity) => painterOn = false;
 
+    /// <summary>A press on the screen that the interface did not take: the remover is held to the nails.</summary>
+    public void StartWorking()
+    {
+        Game.Audio.SoundManager.Play(removerHoldSoundEffect);
+        UiManager.InstanceIfAny?.RaiseOnCameraFocus(true);
+    }
+
+    public void StopWorking()
+    {
+        Game.Audio.SoundManager.Play(removerReleaseSoundEffect);
+        UiManager.InstanceIfAny?.RaiseOnCameraFocus(false);
+    }
+
     protected override void Update()
     {
         previousFramePosition = thisFramePosition;
         thisFramePosition = Transform.Position;
         movementVector = thisFramePosition - previousFramePosition;
         var pointer = World.Pointer;
-        var ui = UiSystem.Of(World);
-        if (pointer.WentDown && !ui.IsPointerOverUi)
-        {
-            Game.Audio.SoundManager.Play(removerHoldSoundEffect);
-            UiManager.InstanceIfAny?.RaiseOnCameraFocus(true);
-        }
-        else if (pointer.WentUp && !ui.IsPointerOverUi)
-        {
-            Game.Audio.SoundManager.Play(removerReleaseSoundEffect);
-            UiManager.InstanceIfAny?.RaiseOnCameraFocus(false);
-        }
         float dt = World.Time.DeltaTime;
         BlendToward(Pressed, pointer.IsDown ? HeldPress : 0f, dt);
         var tip = PaintTip ?? Transform;
