@@ -73,9 +73,12 @@ public static partial class SalonModel
         ModelColliders.AddBox(forbidden, new Vector3(28f, 12f, 14f), new Vector3(0f, 6f, 0f));
     }
 
-    private static void AddChair(GameObject root)
+    private static void AddChair(GameObject root) => Chair(root, "CustomerChair", new Vector3(0f, 0f, -72f), 0f);
+
+    /// <summary>A velvet customer chair standing at <paramref name="at"/>, its seat facing +Z turned by <paramref name="yawDegrees"/>.</summary>
+    internal static GameObject Chair(GameObject parent, string name, Vector3 at, float yawDegrees)
     {
-        var chair = ModelNodes.Node("CustomerChair", root, new Vector3(0f, 0f, -72f));
+        var chair = ModelNodes.Node(name, parent, at, ModelNodes.Degrees(0f, yawDegrees, 0f));
         var velvet = ContentMaterials.Satin("ChairVelvet", Palette.Lilac);
         var gold = ContentMaterials.Glossy("ChairFrame", Palette.Gold);
         ModelNodes.MeshNode("Seat", chair, Primitives.RoundedBox(new Vector3(52f, 10f, 48f), 4.5f, 4), velvet, new Vector3(0f, 42f, 0f));
@@ -84,6 +87,7 @@ public static partial class SalonModel
         var leg = Primitives.Cylinder(1.6f, 38f, 12, topRadius: 2f);
         foreach (var (x, z) in new[] { (-21f, -19f), (21f, -19f), (-21f, 19f), (21f, 19f) })
             ModelNodes.MeshNode("Leg", chair, leg, gold, new Vector3(x, 19f, z));
+        return chair;
     }
 
     private static void AddStool(GameObject root)

@@ -56,6 +56,9 @@ public sealed class AutoplayBot
     public bool IsFinished { get; private set; }
     public FrameStats Frames { get; }
 
+    /// <summary>Rush-hour customers (by id) the bot leaves unserved on purpose, so that their patience runs out.</summary>
+    public ISet<int> NeglectedRushHourCustomers => _context.NeglectedRushHourCustomers;
+
     /// <summary>Wall seconds from the first frame to the first level, or -1 before it came.</summary>
     public double BootWallSeconds { get; private set; } = -1;
 

@@ -34,6 +34,11 @@ internal sealed class BotContext
 
     public int ShapeChoices { get; private set; }
 
+    /// <summary>Rush-hour customers (by id) the bot leaves unserved on purpose.</summary>
+    public HashSet<int> NeglectedRushHourCustomers { get; } = new();
+
+    public bool Neglects(int customerId) => NeglectedRushHourCustomers.Contains(customerId);
+
     /// <summary>Why the current level cannot be played on; null while it can.</summary>
     public string? Failure { get; private set; }
 

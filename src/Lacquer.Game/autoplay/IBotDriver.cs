@@ -22,6 +22,7 @@ internal static class BotDrivers
     public static readonly IReadOnlyList<IBotDriver> All = new IBotDriver[]
     {
         new SprinkleDriver(),
+        new RushHourDriver(),
     };
 
     /// <summary>The first driver with something to do, or null.</summary>

@@ -46,9 +46,6 @@ public sealed partial class GameManager
     /// <summary>The activity being played, or null before play and after the last one.</summary>
     public ToolData? CurrentActivity => Activities.Current;
 
-    /// <summary>Set by a rush-hour queue; without one a rush-hour level is passed over as played.</summary>
-    public bool HasRushHourQueue { get => Loader.HasRushHourQueue; set => Loader.HasRushHourQueue = value; }
-
     /// <summary>Loads the level named by the stored level record and spawns its customer.</summary>
     public void LoadDataFromGameAsset() => Loader.Load();
 
@@ -121,7 +118,7 @@ public sealed partial class GameManager
 
     public void SetTotalRushHourCoins(int coins)
     {
-        if (GamePlayUiPanel is { } panel) panel.RushHourCoinsEarned = coins;
+        if (GamePlayUiPanel is { } panel) panel.RushHourTotalCoins = coins;
     }
 
     public int GetRushHourTotalCustomers() => GamePlayUiPanel?.RushHourTotalCustomers ?? 0;

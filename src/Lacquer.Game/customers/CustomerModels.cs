@@ -34,11 +34,36 @@ public static class CustomerModels
     public static GameObject Normal(string key, Controllers controllers, Setup setup, float height = 1f)
     {
         var figure = Assemble(key, controllers, setup, height);
+        AddAppearanceChanger(figure);
+        return figure.Root;
+    }
+
+    /// <summary>
+    /// A customer of random looks with no working hand and no salon walk: something else moves the model's root
+    /// (the rush hour's navigation) and sets the character's states.
+    /// </summary>
+    public static GameObject Walker(string key, Controllers controllers, float unitsPerMetre, float height = 1f)
+    {
+        var figure = CustomerFigureBuilder.Build(key, controllers, unitsPerMetre * height);
+        AddBrain(figure);
+        AddAppearanceChanger(figure);
+        return figure.Root;
+    }
+
+    private static void AddAppearanceChanger(CustomerFigure figure)
+    {
         var changer = figure.Root.AddComponent<CustomerAppearanceChanger>();
         changer.SkinColors = [.. CustomerLook.SkinTones];
         changer.HairColors = [.. CustomerLook.HairColors];
         foreach (var part in figure.Parts) changer.CharacterModifiableElements.Add(ElementFor(part));
-        return figure.Root;
+    }
+
+    private static void AddBrain(CustomerFigure figure)
+    {
+        var brain = figure.Root.AddComponent<CustomerBrain>();
+        brain.parentAnimator = figure.Parent;
+        brain.characterAnimator = figure.Character;
+        brain.BodyParts.Add(figure.Body);
     }
 
     private static CharacterModifiableElement ElementFor(FigurePart part) => new()
@@ -102,10 +127,7 @@ public static class CustomerModels
     {
         var hand = setup.WorkingHand?.Invoke();
         var figure = CustomerFigureBuilder.Build(key, controllers, setup.UnitsPerMetre * height, hand);
-        var brain = figure.Root.AddComponent<CustomerBrain>();
-        brain.parentAnimator = figure.Parent;
-        brain.characterAnimator = figure.Character;
-        brain.BodyParts.Add(figure.Body);
+        AddBrain(figure);
         figure.Root.AddComponent<SittingOnChairAbility>().mobilePhone = figure.Phone;
         var anchor = figure.HandRest.AddComponent<HandRestAnchor>();
         anchor.restPosition = setup.HandRestPosition;

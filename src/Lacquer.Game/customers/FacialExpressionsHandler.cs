@@ -131,7 +131,8 @@ public sealed partial class FacialExpressionsHandler : Component
 
     private void OnGameStarted()
     {
-        if (FacialCamera != null) FacialCamera.Enabled = true;
+        // A rush hour's customers are seen across the salon, with no face close-up.
+        if (FacialCamera != null) FacialCamera.Enabled = GameManager.InstanceIfAny?.CheckIfRushHourLevel() != true;
         ActivitiesScores.Clear();
         // A tool-less first activity (shape or sprinkle choice) must not record the last level's score.
         currActivityScore = FeedbackEnabled ? 0 : 5;

@@ -26,6 +26,7 @@ public static class GameplayScene
         new("gift box", static scene => Economy.GiftBox.GiftBoxScenePart.AddTo(scene)),
         new("ads", Ads.AdsScenePart.AddTo),
         new("customer spawn", SalonScenePart.PlaceCustomerSpawn),
+        new("rush hour", RushHour.RushHourScenePart.AddTo),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
         new("cutting", Activities.Cutting.CuttingScenePart.AddTo),

@@ -6,7 +6,7 @@ public class BotLevelFlowTests
     [Theory]
     [InlineData(1, 1, 2)] // plain levels: each reward is collected once
     [InlineData(8, 7, 1)] // the shape cards come up again after hair trimming
-    [InlineData(21, 7, 2)] // a rush hour the game passes over by itself
+    [InlineData(21, 7, 2)] // a rush hour, then the next customer
     [InlineData(110, 7, 1)] // the decoration offer after the polish
     public void The_bot_plays_on_from_a_start_level_without_stalling(int startLevel, int seed, int levels)
     {

@@ -37,6 +37,7 @@ public class BotLevelTests
         public void ShowSprinkleSelection() => panel.ShowSprinkleSelection();
         public int RushHourTotalCustomers { get => panel.RushHourTotalCustomers; set => panel.RushHourTotalCustomers = value; }
         public int RushHourCoinsEarned { get => panel.RushHourCoinsEarned; set => panel.RushHourCoinsEarned = value; }
+        public int RushHourTotalCoins { get => panel.RushHourTotalCoins; set => panel.RushHourTotalCoins = value; }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ namespace Lacquer.Game.Tests.Flow;
 /// </summary>
 internal sealed class LevelFlow : IDisposable
 {
-    public LevelFlow(int level, int paletteMode = 1, int decorationMinLevel = 100, int sprinkleUnlockLevel = 999, string? dataDirectory = null, int seed = 4242, bool rushHourQueue = false)
+    public LevelFlow(int level, int paletteMode = 1, int decorationMinLevel = 100, int sprinkleUnlockLevel = 999, string? dataDirectory = null, int seed = 4242)
     {
         Host = new GameHost(new HostOptions { Seed = seed });
         World.Logger.EchoToStandardError = false;
@@ -43,7 +43,6 @@ internal sealed class LevelFlow : IDisposable
         Manager.Settings.ColorPanelMode = () => paletteMode;
         Manager.Settings.DecorationItemsMinLevel = () => decorationMinLevel;
         Manager.ToolUnlocks = new TestUnlocks(new Dictionary<string, int> { [GameManager.NailSprinklesToolName] = sprinkleUnlockLevel });
-        Manager.HasRushHourQueue = rushHourQueue;
         Manager.GamePlayUiPanel = Panel;
         Manager.Sounds = Sounds;
         Record();

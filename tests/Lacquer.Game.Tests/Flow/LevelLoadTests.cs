@@ -34,7 +34,7 @@ public class LevelLoadTests
     [Fact]
     public void A_rush_hour_level_is_handed_over_without_a_customer()
     {
-        using var flow = new LevelFlow(LevelFlow.FirstAuthoredLevel(c => c.isRushHourLevel), rushHourQueue: true);
+        using var flow = new LevelFlow(LevelFlow.FirstAuthoredLevel(c => c.isRushHourLevel));
         double loaded = flow.Now;
         Assert.True(flow.RunUntil(() => flow.CountOf("OnRushHourStarted") == 1));
         Assert.InRange(flow.TimeOf("OnRushHourStarted") - loaded, GameManager.RushHourStartDelay - 2 * Frame, GameManager.RushHourStartDelay + Frame);

@@ -43,6 +43,7 @@ internal sealed class TestPanel : Component, IGameplayPanel
 
     public int RushHourTotalCustomers { get; set; }
     public int RushHourCoinsEarned { get; set; }
+    public int RushHourTotalCoins { get; set; }
 
     public void SetCurrentActivityProgress(float progress) => Progress = progress;
     public void ShowDecorationPanel(NailDecorationData decoration) => Shown.Add("decoration:" + decoration.ID);

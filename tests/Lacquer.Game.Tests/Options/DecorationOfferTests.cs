@@ -25,6 +25,7 @@ public class DecorationOfferTests
         public void ShowSprinkleSelection() { }
         public int RushHourTotalCustomers { get; set; }
         public int RushHourCoinsEarned { get; set; }
+        public int RushHourTotalCoins { get; set; }
     }
 
     private sealed class Fixture : IDisposable

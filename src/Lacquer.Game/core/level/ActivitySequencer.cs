@@ -36,8 +36,9 @@ public sealed class ActivitySequencer
     public void StartFirst()
     {
         var customer = _level.customerData;
-        // A finished level waits for the next load; playing it again could never end.
-        if (customer == null || IsFinishing) return;
+        // A finished level waits for the next load; playing it again could never end. A rush hour has no
+        // activities of its own: its queue starts on the same press.
+        if (customer == null || IsFinishing || customer.isRushHourLevel) return;
         if (customer.CustomerToolRequests.Count == 0)
         {
             Log.Error("Add Some Activities in Customer");

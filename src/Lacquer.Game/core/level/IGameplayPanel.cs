@@ -15,4 +15,7 @@ public interface IGameplayPanel
 
     int RushHourTotalCustomers { get; set; }
     int RushHourCoinsEarned { get; set; }
+
+    /// <summary>The most the rush hour's customers pay together.</summary>
+    int RushHourTotalCoins { get; set; }
 }

@@ -34,9 +34,6 @@ public sealed class LevelLoader
     /// <summary>The anchor in the customer model that holds the nail set.</summary>
     public Transform? NailSetSpawnPoint { get; set; }
 
-    /// <summary>Set by a rush-hour queue; without one a rush-hour level is passed over as played.</summary>
-    public bool HasRushHourQueue { get; set; }
-
     /// <summary>Loads the level named by the stored level record and spawns its customer.</summary>
     public void Load()
     {
@@ -96,19 +93,7 @@ public sealed class LevelLoader
     }
 
     // The rush-hour queue takes the level over 1.2 s after loading; it announces neither the level nor the customer.
-    private void LoadRushHourLevel()
-    {
-        if (HasRushHourQueue) _level.Invoke(_level.RaiseOnRushHourStarted, RushHourStartDelay);
-        else PassOverRushHour();
-    }
-
-    // With no queue of customers to serve, its PLAY button would start a level with nothing to do and wait for ever.
-    private void PassOverRushHour()
-    {
-        Log.Warning($"rush hour is not built yet: level {_level.currentCustomerNo} is passed over");
-        UiManager.Instance.RaiseOnLevelPassedOver(_level.currentCustomerNo);
-        _level.LevelEnd.PassOver("rush hour");
-    }
+    private void LoadRushHourLevel() => _level.Invoke(_level.RaiseOnRushHourStarted, RushHourStartDelay);
 
     private IEnumerator AnnounceVipCustomer()
     {

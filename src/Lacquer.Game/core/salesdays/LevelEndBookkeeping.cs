@@ -83,12 +83,6 @@ public sealed class LevelEndBookkeeping
         CheckSalesDay();
     }
 
-    /// <summary>A level that cannot be played (<paramref name="what"/> says why) counts as played.</summary>
-    public void PassOver(string what)
-    {
-        if (TryHandOn(what)) CheckSalesDay();
-    }
-
     /// <summary>After the level is handed on: at the end of its sales day upgrade mode opens 2 s later, else the next customer comes 0.7 s later.</summary>
     public void CheckSalesDay()
     {

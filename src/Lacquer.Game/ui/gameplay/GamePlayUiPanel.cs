@@ -142,6 +142,8 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
 
     public int RushHourCoinsEarned { get => customerCoinsRushHour; set => customerCoinsRushHour = value; }
 
+    public int RushHourTotalCoins { get => totalCoins; set => SetTotalRushHourCoins(value); }
+
     public void SetCurrentActivityProgress(float progress) => gameProgressBar?.SetCurrentActivityProgress(progress);
 
     public int GetNailRemoverStarsLeft() => nailRemoverUi?.GetComponentInChildren<IStarsBar>(includeInactive: true)?.StarsLeft ?? 0;

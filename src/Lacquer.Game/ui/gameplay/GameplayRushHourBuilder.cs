@@ -30,7 +30,10 @@ internal static class GameplayRushHourBuilder
         fill.CornerRadius = 20f;
         fill.FillAmount = 0f;
         panel.customerBar = fill;
-        panel.coinsCount = UiElements.Label(UiElements.Box(rush, "Coins", new Vector2(0.6f, 0.26f), new Vector2(400f, 64f)), "Text", "0/5", 52f, Ink);
+        var coins = UiElements.Box(rush, "Coins", new Vector2(0.6f, 0.26f), new Vector2(400f, 64f));
+        // Where a paying rush-hour customer's coins fly to.
+        coins.Tag = GameConstants.GameTags.RushCoin;
+        panel.coinsCount = UiElements.Label(coins, "Text", "0/5", 52f, Ink);
         rush.SetActive(false);
         panel.rushHourUi = rush;
 

@@ -35,6 +35,19 @@ public static class UiIcons
             new Stroke(new(58, 52), new(58, 62), 4), new Stroke(new(38, 64), new(58, 64), 4),
         }, badge: true));
 
+    /// <summary>A gold coin, for a customer who waits to pay.</summary>
+    public static Sprite Coin => Cached("Icon_Coin", () => Draw(new Color(0.96f, 0.7f, 0.18f), new Color(1f, 0.9f, 0.5f),
+        new[] { new Stroke(new(48, 30), new(48, 66), 7), new Stroke(new(38, 40), new(58, 40), 5), new Stroke(new(38, 56), new(58, 56), 5) }, badge: true));
+
+    /// <summary>A chair with an arrow toward it, for calling a waiting customer to a seat.</summary>
+    public static Sprite CallToSeat => Cached("Icon_CallToSeat", () => Draw(new Color(0.55f, 0.45f, 0.8f), Color.White,
+        new[]
+        {
+            new Stroke(new(50, 44), new(70, 44), 5), new Stroke(new(70, 44), new(70, 72), 5), new Stroke(new(54, 44), new(54, 26), 4),
+            new Stroke(new(68, 44), new(68, 26), 4), new Stroke(new(22, 58), new(42, 58), 5), new Stroke(new(34, 66), new(42, 58), 5),
+            new Stroke(new(34, 50), new(42, 58), 5),
+        }, badge: true));
+
     /// <summary>A soft ring, for the recommendation glow.</summary>
     public static Sprite Glow => Cached("Icon_Glow", () =>
     {
