@@ -34,46 +34,13 @@ public sealed partial class QueueManager
     {
         var wanted = order?.GetCurrentOrder();
         if (order == null || wanted == null || order.toolInProgress != null) return;
-        var type = wanted.currentActivityType;
-        if (!IsWanted(type))
-        {
-            RaiseWrongTool(type);
-            return;
-        }
-        var tool = GetEffectData(type);
-        if (tool == null)
-        {
-            RaiseWrongTool(type);
-            return;
-        }
-        if (tool.isBusyAnimating)
-        {
-            _hub?.RaiseOnToolBusyInRushHour(ToolBusyMessage);
-            return;
-        }
-        HandOut(tool, order, tool.toolEffect?.Transform.Position ?? tool.initialPos);
+        if (FreeToolFor(wanted.currentActivityType) is { } tool) HandOut(tool, order, tool.toolEffect?.Transform.Position ?? tool.initialPos);
     }
 
     /// <summary>The tray hand-out: the first seated customer (in arrival order) whose current order is this treatment.</summary>
     public void CheckWhichCustomerNeedsTool(ActivityType type)
     {
-        if (!IsRunning) return;
-        if (!IsWanted(type))
-        {
-            RaiseWrongTool(type);
-            return;
-        }
-        var tool = GetEffectData(type);
-        if (tool == null)
-        {
-            RaiseWrongTool(type);
-            return;
-        }
-        if (tool.isBusyAnimating)
-        {
-            _hub?.RaiseOnToolBusyInRushHour(ToolBusyMessage);
-            return;
-        }
+        if (!IsRunning || FreeToolFor(type) is not { } tool) return;
         foreach (var entry in CurrentActiveCustomers)
         {
             var order = entry.customerOnSeat?.GetComponent<CustomerOrder>();
@@ -83,6 +50,23 @@ public sealed partial class QueueManager
             HandOut(tool, order, GetMouseWorldPos());
             return;
         }
+    }
+
+    // The cart's tool for a treatment someone seated wants, if it is not out already; otherwise the player is told why not.
+    private ToolEffectData? FreeToolFor(ActivityType type)
+    {
+        var tool = GetEffectData(type);
+        if (!IsWanted(type) || tool == null)
+        {
+            RaiseWrongTool(type);
+            return null;
+        }
+        if (tool.isBusyAnimating)
+        {
+            _hub?.RaiseOnToolBusyInRushHour(ToolBusyMessage);
+            return null;
+        }
+        return tool;
     }
 
     private void HandOut(ToolEffectData tool, CustomerOrder order, Vector3 from)
