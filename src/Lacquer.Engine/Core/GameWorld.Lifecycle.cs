@@ -118,7 +118,7 @@ public sealed partial class GameWorld
         if (c.State == ComponentState.Created)
         {
             c.State = ComponentState.Awake;
-            _live.Add(c);
+            AddToPhases(c);
             bool runAwake = true;
             try { runAwake = c.BeforeAwake(); }
             catch (Exception e) { Log.Exception($"{c}: creation failed", e); }
@@ -160,7 +160,7 @@ public sealed partial class GameWorld
         _destroyQueue.Clear();
         if (_hasDestroyed)
         {
-            _live.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            RemoveDestroyedFromPhases();
             _hasDestroyed = false;
         }
     }

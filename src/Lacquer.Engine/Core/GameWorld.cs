@@ -22,7 +22,6 @@ public sealed partial class GameWorld : IDisposable
 {
     private static readonly AsyncLocal<GameWorld?> _current = new();
 
-    private readonly List<Component> _live = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startSnapshot = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -99,8 +98,6 @@ public sealed partial class GameWorld : IDisposable
         Keys.EndFrame();
     }
 
-    private enum Phase { Fixed, Update, LateUpdate }
-
     private void RunStarts()
     {
         if (_startQueue.Count == 0) return;
@@ -137,27 +134,6 @@ public sealed partial class GameWorld : IDisposable
         }
         // A long stall drops the steps it could not run instead of spiralling.
         if (steps == Time.MaximumFixedStepsPerFrame && _fixedAccumulator > Time.FixedDeltaTime) _fixedAccumulator = 0;
-    }
-
-    private void RunPhase(Phase phase)
-    {
-        // Components added during the pass run from the next frame.
-        int count = _live.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = _live[i];
-            if (c.State != ComponentState.Started || !c.IsEnableCalled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Update: c.Update(); break;
-                    case Phase.LateUpdate: c.LateUpdate(); break;
-                    default: c.FixedUpdate(); break;
-                }
-            }
-            catch (Exception e) { Log.Exception($"{c}: {phase} failed", e); }
-        }
     }
 
     private void Guard(IWorldSystem system, Action<IWorldSystem, GameWorld> call)

@@ -51,6 +51,41 @@ internal sealed class BoundsTree
         if (count > 0) Build(0, count, 0);
     }
 
+    /// <summary>
+    /// Takes new boxes for the same items and grows or shrinks the nodes around them, keeping the tree's shape: far
+    /// cheaper than <see cref="Build"/> for items that moved a little.
+    /// </summary>
+    public void Refit(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            _mins[i] = mins[i];
+            _maxs[i] = maxs[i];
+        }
+        // Nodes are stored parent first, so walking backwards meets every child before its parent.
+        for (int n = _nodeCount - 1; n >= 0; n--)
+        {
+            ref var node = ref _nodes[n];
+            if (node.Count > 0)
+            {
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                for (int i = node.Start; i < node.Start + node.Count; i++)
+                {
+                    min = Vector3.Min(min, _mins[_order[i]]);
+                    max = Vector3.Max(max, _maxs[_order[i]]);
+                }
+                (node.Min, node.Max) = (min, max);
+            }
+            else
+            {
+                ref var left = ref _nodes[n + 1];
+                ref var right = ref _nodes[node.Right];
+                (node.Min, node.Max) = (Vector3.Min(left.Min, right.Min), Vector3.Max(left.Max, right.Max));
+            }
+        }
+    }
+
     private int Build(int start, int count, int depth)
     {
         int index = _nodeCount++;

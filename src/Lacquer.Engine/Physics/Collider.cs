@@ -16,6 +16,7 @@ namespace Lacquer.Engine.Physics;
 public abstract partial class Collider : Component
 {
     private bool _isTrigger;
+    private bool _queryOnly;
     private Vector3 _center;
     private int _poseVersion = -1;
     private Vector3 _builtScale;
@@ -48,6 +49,21 @@ public abstract partial class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
+            Owner?.Rebind(this);
+        }
+    }
+
+    /// <summary>
+    /// Kept out of the simulation: casts, overlaps and triggers find it, but no body collides with it. A mesh that
+    /// deforms while only queries need it (a nail being filed) then changes without rebuilding a physics body.
+    /// </summary>
+    public bool QueryOnly
+    {
+        get => _queryOnly;
+        set
+        {
+            if (_queryOnly == value) return;
+            _queryOnly = value;
             Owner?.Rebind(this);
         }
     }
@@ -111,7 +127,7 @@ public abstract partial class Collider : Component
     private protected void MarkShapeChanged()
     {
         _shapeDirty = true;
-        Owner?.MarkIndexDirty();
+        Owner?.MarkBoxesStale();
     }
 
     /// <summary>Recomputes the world pose after the transform moved, and the shape after a size or scale change.</summary>

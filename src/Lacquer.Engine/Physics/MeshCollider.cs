@@ -22,6 +22,7 @@ public sealed class MeshCollider : ConvexCollider
     private TriangleBvh? _triangles;
     private Vector2[] _uvs = Array.Empty<Vector2>();
     private TriangleMesh? _jitterMesh;
+    private int[] _triangleIndices = Array.Empty<int>();
     private Vector3[] _scaledVertices = Array.Empty<Vector3>();
     private bool _warnedDynamic;
 
@@ -82,7 +83,7 @@ public sealed class MeshCollider : ConvexCollider
             return;
         }
         _triangles = new TriangleBvh(_scaledVertices, triangles);
-        _jitterMesh = TriangleMesh.Create<Vector3>(_scaledVertices, triangles, true);
+        _triangleIndices = triangles;
     }
 
     private static RigidBodyShape HullOf(Vector3[] vertices)
@@ -108,7 +109,9 @@ public sealed class MeshCollider : ConvexCollider
             into.Add(HullOf(_scaledVertices));
             return;
         }
-        foreach (var shape in TriangleShape.CreateAllShapes(_jitterMesh!)) into.Add(shape);
+        // Made only when a body takes the triangles: a trigger or query-only mesh never needs them.
+        _jitterMesh ??= TriangleMesh.Create<Vector3>(_scaledVertices, _triangleIndices, true);
+        foreach (var shape in TriangleShape.CreateAllShapes(_jitterMesh)) into.Add(shape);
     }
 
     private protected override Bounds ComputeBounds()

@@ -4,8 +4,10 @@ using Lacquer.Engine.Maths;
 
 namespace Lacquer.Engine.Physics;
 
-// Queries look colliders up in a tree of their world boxes. It is rebuilt only when some transform changed
-// (any transform: one counter, so an unchanged scene costs nothing to check) or a collider came, went or changed shape.
+// Queries look colliders up in a tree of their world boxes. Nothing is looked at until some transform changed (any
+// transform: one counter, so an unchanged scene costs nothing to check) or a collider changed shape; then only the
+// boxes are compared, and the tree is refitted around those that moved. It is rebuilt when a collider came or went,
+// and now and then after many refits, since refitting keeps a shape chosen for where things were.
 public sealed partial class PhysicsWorld
 {
     private static readonly Comparison<(float Enter, int Item)> NearestFirst = static (a, b) => a.Enter.CompareTo(b.Enter);
@@ -17,14 +19,25 @@ public sealed partial class PhysicsWorld
     private Vector3[] _indexMins = Array.Empty<Vector3>();
     private Vector3[] _indexMaxs = Array.Empty<Vector3>();
     private int _indexStamp;
+    private const int RefitsBeforeRebuild = 120;
     private bool _indexDirty = true;
+    private bool _boxesStale;
+    private int _refits;
 
-    internal void MarkIndexDirty() => _indexDirty = true;
+    /// <summary>A collider's shape changed: its box is looked at by the next query.</summary>
+    internal void MarkBoxesStale() => _boxesStale = true;
 
     private void EnsureIndex()
     {
         int stamp = Transform.AnyChangeStamp;
-        if (!_indexDirty && stamp == _indexStamp) return;
+        if (!_indexDirty && !_boxesStale && stamp == _indexStamp) return;
+        if (!_indexDirty && _refits < RefitsBeforeRebuild && _colliders.Count == _colliderTree.Count)
+        {
+            RefitIndex();
+            _indexStamp = stamp;
+            _boxesStale = false;
+            return;
+        }
         int count = _colliders.Count;
         if (_indexed.Length < count)
         {
@@ -45,7 +58,26 @@ public sealed partial class PhysicsWorld
         Array.Clear(_indexed, count, _indexed.Length - count);
         _colliderTree.Build(_indexMins, _indexMaxs, count);
         _indexStamp = Transform.AnyChangeStamp;
-        _indexDirty = false;
+        _indexDirty = _boxesStale = false;
+        _refits = 0;
+    }
+
+    private void RefitIndex()
+    {
+        bool moved = false;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            collider.RefreshPose();
+            var bounds = collider.WorldBounds;
+            if (bounds.Min == _indexMins[i] && bounds.Max == _indexMaxs[i]) continue;
+            _indexMins[i] = bounds.Min;
+            _indexMaxs[i] = bounds.Max;
+            moved = true;
+        }
+        if (!moved) return;
+        _colliderTree.Refit(_indexMins, _indexMaxs);
+        _refits++;
     }
 
     /// <summary>Colliders whose boxes (grown by <paramref name="grow"/>) the ray enters within the distance, nearest entry first.</summary>

@@ -139,7 +139,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (collider.Owner != this) return;
         Unbind(collider);
         Bind(collider);
-        _indexDirty = true;
+        MarkBoxesStale();
     }
 
     private void Bind(Collider collider)
@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var parentBody = collider.GameObject.GetComponentInParent<Rigidbody>();
         var body = parentBody is { Owner: not null } ? parentBody : null;
         collider.Body = body;
-        if (collider.IsTrigger) return;
+        if (collider.IsTrigger || collider.QueryOnly) return;
 
         _scratchShapes.Clear();
         collider.CollectShapes(_scratchShapes, body is { IsKinematic: false });

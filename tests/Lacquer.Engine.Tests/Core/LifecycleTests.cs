@@ -19,6 +19,21 @@ public sealed class Recorder : Component
     protected internal override void OnDestroy() => Note("OnDestroy");
 }
 
+public class LateOnly : Component
+{
+    public List<string> Journal = null!;
+    protected internal override void LateUpdate() => Journal.Add($"{GetType().Name}.LateUpdate");
+}
+
+/// <summary>Overrides nothing itself: its base's late update must still run.</summary>
+public sealed class InheritsLate : LateOnly { }
+
+public sealed class FixedOnly : Component
+{
+    public List<string> Journal = null!;
+    protected internal override void FixedUpdate() => Journal.Add("FixedOnly.FixedUpdate");
+}
+
 public class LifecycleTests
 {
     private readonly List<string> _journal = new();
@@ -29,6 +44,23 @@ public class LifecycleTests
         var r = new Recorder { Journal = _journal };
         go.AddComponent(r);
         return r;
+    }
+
+    [Fact]
+    public void EachPhaseReachesTheComponentsThatOverrideItIncludingThroughABaseClass()
+    {
+        using var host = new GameHost();
+        var go = host.World.Create("mixed");
+        go.AddComponent(new InheritsLate { Journal = _journal });
+        go.AddComponent(new FixedOnly { Journal = _journal });
+        go.AddComponent(new LateOnly { Journal = _journal });
+        host.Run(3);
+        // Each runs in its own phase only, in the order the components woke, inherited overrides included.
+        var late = _journal.Where(e => e.EndsWith(".LateUpdate")).ToArray();
+        Assert.Equal(new[] { "InheritsLate.LateUpdate", "LateOnly.LateUpdate" }, late.Take(2));
+        Assert.Equal(late.Length, 2 * _journal.Count(e => e == "LateOnly.LateUpdate"));
+        Assert.Contains("FixedOnly.FixedUpdate", _journal);
+        Assert.Equal(_journal.Count, late.Length + _journal.Count(e => e == "FixedOnly.FixedUpdate"));
     }
 
     [Fact]

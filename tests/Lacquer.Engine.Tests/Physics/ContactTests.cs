@@ -54,6 +54,31 @@ public class ContactTests : IDisposable
         Assert.Equal(new[] { "enter floor", "exit floor" }, recorder.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQueryOnlyMeshIsStillFoundByCastsAndTriggersButNothingRestsOnIt(bool meshFloor)
+    {
+        Collider floor = meshFloor
+            ? _scene.MeshObject("floor", PhysicsScene.Cube(), new Vector3(0, -0.5f, 0))
+            : _scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        if (meshFloor) floor.Transform.LocalScale = new Vector3(4, 1, 4);
+        floor.QueryOnly = true;
+        var trigger = _scene.Box("zone", new Vector3(1.5f, -0.2f, 0), new Vector3(0.5f), trigger: true);
+        var seen = trigger.GameObject.AddComponent<Recorder>();
+        var (body, _) = FallingBox(new Vector3(0, 3, 0));
+        _scene.Host.Run(120);
+        Assert.True(body.Transform.Position.Y < -1f, $"the box rests at {body.Transform.Position.Y} on a query-only floor");
+        Assert.True(_scene.Physics.Raycast(new Ray(new Vector3(0, 5, 0), -Vector3.UnitY), out var hit, 10f));
+        Assert.Same(floor, hit.Collider);
+        Assert.Contains("trigger enter floor", seen.Events);
+
+        floor.QueryOnly = false;
+        var (second, _) = FallingBox(new Vector3(0, 3, 0));
+        _scene.Host.Run(240);
+        Assert.InRange(second.Transform.Position.Y, 0.2f, 0.3f);
+    }
+
     [Fact]
     public void AFastPieceWithContinuousCollisionStopsOnAThinPlate()
     {

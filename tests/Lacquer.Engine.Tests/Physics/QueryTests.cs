@@ -91,6 +91,24 @@ public class QueryTests : IDisposable
     }
 
     [Fact]
+    public void CollidersThatMoveAreFoundWhereTheyAreNowAcrossManyFramesOfSmallMoves()
+    {
+        var mover = _scene.Box("mover", new Vector3(-8, 1, 5), new Vector3(0.5f));
+        for (int step = 0; step <= 300; step++)
+        {
+            float x = -8f + step * 0.05f;
+            mover.Transform.Position = new Vector3(x, 1, 5);
+            _scene.Host.Step();
+            Assert.True(_scene.Physics.Raycast(new Ray(new Vector3(x, 5, 5), -Vector3.UnitY), out var hit, 10f));
+            Assert.Same(mover, hit.Collider);
+            // Where it was a second ago there is only the floor.
+            if (step < 30) continue;
+            Assert.True(_scene.Physics.Raycast(new Ray(new Vector3(x - 1.5f, 5, 5), -Vector3.UnitY), out var behind, 10f));
+            Assert.Equal("floor", behind.Collider.GameObject.Name);
+        }
+    }
+
+    [Fact]
     public void CastsIgnoreWhatTheyStartInside()
     {
         // From inside the floor the ray goes on to nothing; from under the quad it meets its back face.

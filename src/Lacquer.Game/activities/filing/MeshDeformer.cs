@@ -27,6 +27,9 @@ public sealed class MeshDeformer : Component
         var mesh = MeshOf(touched);
         if (mesh == null || mesh.VertexCount == 0) return;
         MeshToDeform = mesh;
+        // A worn nail is found by the file's own overlap test; kept out of the simulation, each change rebuilds only
+        // the nail's query shape instead of a whole physics body.
+        touched.QueryOnly = true;
         var transform = touched.Transform;
         var localPoint = transform.InverseTransformPoint(point);
         var vertices = mesh.Vertices;
