@@ -21,6 +21,7 @@ public static class GameplayScene
         new("salon", SalonScenePart.AddTo),
         new("economy", Economy.EconomyScenePart.AddTo),
         new("game manager", GameManagerPart.AddTo),
+        new("tip jar", static scene => Economy.TipJar.TipJarScenePart.AddTo(scene)),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
         new("reward screen", Ui.Reward.RewardScenePart.AddTo),
         new("gift box", static scene => Economy.GiftBox.GiftBoxScenePart.AddTo(scene)),
