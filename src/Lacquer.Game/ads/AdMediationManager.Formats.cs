@@ -56,7 +56,7 @@ public sealed partial class AdMediationManager
 
     private void OnAdDisplayed(AdFormat format, string adUnit)
     {
-        if (format == AdFormat.Interstitial) AnalyticsManager.InstanceIfAny?.LogInterstitalWatched();
+        if (format == AdFormat.Interstitial) AnalyticsManager.InstanceIfAny?.LogInterstitialWatched();
     }
 
     private void OnAdDisplayFailed(AdFormat format, string adUnit, string error)

@@ -49,7 +49,7 @@ public sealed partial class AnalyticsManager
         else if (count == 15) Milestone(WatchRewarded15);
     }
 
-    public void LogInterstitalWatched() => Milestone(watch_interstitial);
+    public void LogInterstitialWatched() => Milestone(watch_interstitial);
 
     public void LogRetentionDays(int days)
     {

@@ -53,7 +53,7 @@ public sealed partial class GameManager
 
     public void OnSalesDayCompleted() => LevelEnd.CompleteSalesDay();
 
-    public void OnUpgradeModeOff(bool active) => LevelEnd.UpgradeModeSwitched(active);
+    public void UpgradeModeSwitched(bool active) => LevelEnd.UpgradeModeSwitched(active);
 
     public bool CountLevelTowardsGiftBox() => LevelEnd.CountLevelTowardsGiftBox();
 

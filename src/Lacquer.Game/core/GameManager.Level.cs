@@ -61,7 +61,7 @@ public sealed partial class GameManager
     /// <summary>Play was pressed: starts the first activity.</summary>
     public void StartGameActivity() => Activities.StartFirst();
 
-    public void StartNailArtAcitvity() => Activities.StartNailArt();
+    public void StartNailArtActivity() => Activities.StartNailArt();
 
     public void StartSalonActivity() => Activities.StartCurrent();
 

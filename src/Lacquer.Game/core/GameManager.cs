@@ -154,7 +154,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         hub.OnPlayLevelButtonPress += StartGameActivity;
         hub.OnCollectRewardButtonPress += PlayNextLevel;
         hub.OnSkipVipCustomerButtonPress += SkipVipCustomer;
-        hub.OnUpgradeModeActivated += OnUpgradeModeOff;
+        hub.OnUpgradeModeActivated += UpgradeModeSwitched;
     }
 
     private void UnsubscribeFromHub(UiManager hub)
@@ -162,7 +162,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         hub.OnPlayLevelButtonPress -= StartGameActivity;
         hub.OnCollectRewardButtonPress -= PlayNextLevel;
         hub.OnSkipVipCustomerButtonPress -= SkipVipCustomer;
-        hub.OnUpgradeModeActivated -= OnUpgradeModeOff;
+        hub.OnUpgradeModeActivated -= UpgradeModeSwitched;
     }
 
     private void OnColorChanged(Engine.Rendering.Texture2D? texture, Engine.Maths.Color color, ColorID id) => selectedColorId = id;

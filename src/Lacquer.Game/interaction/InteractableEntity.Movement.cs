@@ -60,7 +60,7 @@ public sealed partial class InteractableEntity
             }
         }
         else Transform.Position = point + pickupOffset;
-        SafeEvents.Raise(nameof(OnEnityDrop), OnEnityDrop);
+        SafeEvents.Raise(nameof(OnEntityDropped), OnEntityDropped);
     }
 
     /// <summary>True when <paramref name="point"/> lies outside every forbidden area seen from above (always, without prevention).</summary>

@@ -41,8 +41,8 @@ public sealed partial class InteractableEntity : Component, IPickable, IDraggabl
     /// <summary>Step with which a blocked drag creeps toward a forbidden area (world units).</summary>
     public float creepStep = 0.01f;
 
-    public event Action? OnEnityPicked;
-    public event Action? OnEnityDrop;
+    public event Action? OnEntityPicked;
+    public event Action? OnEntityDropped;
 
     public bool IsPicked { get; set; }
     public bool IsMoving { get; set; }
@@ -72,7 +72,7 @@ public sealed partial class InteractableEntity : Component, IPickable, IDraggabl
         if (!isInteractable) return;
         IsPicked = true;
         previousPos = Transform.Position;
-        SafeEvents.Raise(nameof(OnEnityPicked), OnEnityPicked);
+        SafeEvents.Raise(nameof(OnEntityPicked), OnEntityPicked);
     }
 
     public void SnapIt(Vector3 point) { }

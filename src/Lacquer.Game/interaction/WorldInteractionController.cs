@@ -99,14 +99,14 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
     private Camera? PressCamera => mainCamera != null ? mainCamera : mainCamera = Camera.Main;
 
     /// <summary>Binds <paramref name="tool"/>: every press from now on drags it.</summary>
-    public void UpdateSpecificDragableEntity(GameObject? tool)
+    public void UpdateSpecificDraggableEntity(GameObject? tool)
     {
         AlwaysDragSpecificObject = true;
         AlwaysConnectedObject = tool;
     }
 
-    void IToolDragController.UpdateSpecificDragableEntity(IToolInteraction? tool) =>
-        UpdateSpecificDragableEntity((tool as Component)?.GameObject);
+    void IToolDragController.UpdateSpecificDraggableEntity(IToolInteraction? tool) =>
+        UpdateSpecificDraggableEntity((tool as Component)?.GameObject);
 
     /// <summary>Back to dragging whatever a press picks.</summary>
     public void SwitchWorldInteractionToPickableTapAndDrag() => AlwaysDragSpecificObject = false;

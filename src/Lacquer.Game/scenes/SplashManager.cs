@@ -39,7 +39,7 @@ public sealed class SplashManager : SceneSingleton<SplashManager>
             Log.Info("gameplay load is held back");
             return;
         }
-        SceneManager.Instance.LoadScene(GameScenes.Gameplay);
+        SceneLoader.Instance.LoadScene(GameScenes.Gameplay);
     }
 
     private bool MayLoadGameplay() => ResetGame.shouldContinue && !HoldGameplayLoad();
@@ -50,7 +50,7 @@ public sealed class SplashManager : SceneSingleton<SplashManager>
         yield return Wait.Until(static () => ResetGame.shouldContinue);
         yield return Wait.Until(() => !HoldGameplayLoad());
         if (World.Scenes.Active.Name == GameScenes.Gameplay || World.Scenes.IsLoading) yield break;
-        var operation = SceneManager.Instance.LoadSceneAsyc(GameScenes.Gameplay);
+        var operation = SceneLoader.Instance.LoadSceneAsync(GameScenes.Gameplay);
         if (operation != null) LoadScene(operation);
     }
 

@@ -22,7 +22,7 @@ public static class SplashScene
         // Subscribed before anything can deliver remote values.
         scene.Create("AbTestingManager").AddComponent<AbTestingManager>();
         scene.Create("LevelGenerationSystem").AddComponent<LevelGenerationSystem>();
-        scene.Create("SceneManager").AddComponent<SceneManager>().Quit = quit;
+        scene.Create(nameof(SceneLoader)).AddComponent<SceneLoader>().Quit = quit;
         scene.Create("TargetFramerate").AddComponent<TargetFramerate>();
         yield return 0.5f;
 

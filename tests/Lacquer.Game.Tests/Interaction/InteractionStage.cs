@@ -41,11 +41,11 @@ internal sealed class InteractionStage : IDisposable
         var tool = Box(scene, "Tool", new Vector3(0f, 0.25f, 0f), new Vector3(1f, 0.5f, 1f), ToolLayer);
         Tool = tool.AddComponent<InteractableEntity>();
         Tool.nonDraggableLayerMask = MaskOf(ForbiddenAreaLayer);
-        Tool.OnEnityPicked += () => Picks++;
-        Tool.OnEnityDrop += () => Drops++;
+        Tool.OnEntityPicked += () => Picks++;
+        Tool.OnEntityDropped += () => Drops++;
 
         Controller = InteractionScenePart.AddTo(scene);
-        Controller.UpdateSpecificDragableEntity(tool);
+        Controller.UpdateSpecificDraggableEntity(tool);
         Host.Step();
     }
 

@@ -53,7 +53,7 @@ public sealed class RewardScreenTests
         Assert.True(screen.Showing(screen.Panel.tapToContinueButton));
         screen.Game.RunSeconds(3f);
         Assert.False(screen.Showing(screen.Panel.collectDoubleButton));
-        Assert.False(screen.Showing(screen.Panel.collectNormaButton));
+        Assert.False(screen.Showing(screen.Panel.collectNormalButton));
         Assert.Equal("250", screen.Panel.rewardCoins!.Value);
 
         screen.Panel.tapToContinueButton!.Press();
@@ -80,7 +80,7 @@ public sealed class RewardScreenTests
         screen.Complete(12);
         game.RunSeconds(1.6f);
         Assert.True(screen.Showing(screen.Panel.collectDoubleButton));
-        Assert.False(screen.Showing(screen.Panel.collectNormaButton));
+        Assert.False(screen.Showing(screen.Panel.collectNormalButton));
         Assert.Equal("750", screen.Panel.collectDoubleRewardText!.Value);
 
         // Pressed before the normal button's own delay has passed.
@@ -96,11 +96,11 @@ public sealed class RewardScreenTests
         game.RunSeconds(3f);
         Assert.Equal(1f, game.World.Time.TimeScale);
 
-        if (video == Video.Finished) Assert.False(screen.Showing(screen.Panel.collectNormaButton));
+        if (video == Video.Finished) Assert.False(screen.Showing(screen.Panel.collectNormalButton));
         else
         {
-            Assert.True(screen.Showing(screen.Panel.collectNormaButton), "no way left to collect");
-            screen.Panel.collectNormaButton!.Press();
+            Assert.True(screen.Showing(screen.Panel.collectNormalButton), "no way left to collect");
+            screen.Panel.collectNormalButton!.Press();
         }
         game.RunSeconds(1.5f);
         Assert.Equal(paid, screen.Economy.Coins);

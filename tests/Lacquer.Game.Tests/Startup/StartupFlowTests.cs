@@ -40,7 +40,7 @@ public class StartupFlowTests
         Assert.True(fills[^1] > 0.5f, "the bar shows the load filling up");
 
         Assert.Same(levelGeneration, LevelGenerationSystem.InstanceIfAny);
-        Assert.NotNull(Scenes.SceneManager.InstanceIfAny);
+        Assert.NotNull(Scenes.SceneLoader.InstanceIfAny);
         Assert.NotNull(AbTestingManager.Instance);
         Assert.True(splash == null, "the splash scene is gone");
         Assert.Equal(TargetFramerate.FramesPerSecond, run.Host.World.TargetFrameRate);

@@ -33,7 +33,7 @@ public sealed class NailRemover : Component, IToolWork
     public AudioClip? removerRubSoundEffect, removerHoldSoundEffect, removerReleaseSoundEffect;
     public bool isRubbing;
     public float swipeTime, swipeWait;
-    public bool ContiniousHapticRunning;
+    public bool ContinuousHapticRunning;
     public Vector3 previousFramePosition, thisFramePosition, movementVector;
 
     /// <summary>Whether the pad wipes; off once any activity completes.</summary>
@@ -94,7 +94,7 @@ public sealed class NailRemover : Component, IToolWork
         {
             _lastWipe = null;
             ApplyDirectionalShapes(Vector3.Zero, dt);
-            ContiniousHapticRunning = false;
+            ContinuousHapticRunning = false;
             return;
         }
         BlendToward(Pressed, RubbingPress, dt);
@@ -131,11 +131,11 @@ public sealed class NailRemover : Component, IToolWork
         if (direction != Vector3.Zero)
         {
             ToolFeedback.StartLoop(removerRubSoundEffect);
-            isRubbing = ContiniousHapticRunning = true;
+            isRubbing = ContinuousHapticRunning = true;
             return;
         }
         ToolFeedback.StopLoop(removerRubSoundEffect);
-        isRubbing = ContiniousHapticRunning = false;
+        isRubbing = ContinuousHapticRunning = false;
     }
 
     private void BlendToward(int shape, float target, float dt)

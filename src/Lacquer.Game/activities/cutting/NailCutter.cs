@@ -34,7 +34,7 @@ public sealed partial class NailCutter : Component, IToolInteraction
 
     public bool shouldSlice = true;
     public bool activityCompleted;
-    public NailCuttingGuide? toolTargetBackingFeild;
+    public NailCuttingGuide? toolTargetBackingField;
     public float PushBackAfterEachBite = 0.1f;
     public ParticleEmitter? CuttingParticleEffect;
     public float MovementDampingAmountCloseToTheNail = 0.5f;
@@ -52,9 +52,9 @@ public sealed partial class NailCutter : Component, IToolInteraction
     {
         get
         {
-            if (toolTargetBackingFeild == null)
-                toolTargetBackingFeild = World.FindWithTag(GameConstants.GameTags.ToolTarget)?.GetComponent<NailCuttingGuide>();
-            return toolTargetBackingFeild;
+            if (toolTargetBackingField == null)
+                toolTargetBackingField = World.FindWithTag(GameConstants.GameTags.ToolTarget)?.GetComponent<NailCuttingGuide>();
+            return toolTargetBackingField;
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class Filer : Component, IToolInteraction
     public int NailInteractablePartMask = 1 << GameConstants.GameLayers.NailInteractablePartLayer;
     public float vertexDeformDistancePerSecond = 0.8f;
     public AudioClip? nailFileSoundEffect;
-    public NailFilingGuide? toolTargetBackingFeild;
+    public NailFilingGuide? toolTargetBackingField;
     public bool isPressAndHold;
     public float waitBeforeNegativeReinforcement = 1f;
     public float negativeReinforcementTimer;
@@ -68,11 +68,11 @@ public sealed partial class Filer : Component, IToolInteraction
     {
         get
         {
-            if (toolTargetBackingFeild != null && toolTargetBackingFeild.GameObject.ActiveInHierarchy) return toolTargetBackingFeild;
+            if (toolTargetBackingField != null && toolTargetBackingField.GameObject.ActiveInHierarchy) return toolTargetBackingField;
             var set = GameManager.InstanceIfAny?.nailSetSpawned;
-            toolTargetBackingFeild = set != null ? set.GetComponentInChildren<NailFilingGuide>() : null;
-            toolTargetBackingFeild ??= World.FindWithTag(GameConstants.GameTags.FilingGuide)?.GetComponent<NailFilingGuide>();
-            return toolTargetBackingFeild;
+            toolTargetBackingField = set != null ? set.GetComponentInChildren<NailFilingGuide>() : null;
+            toolTargetBackingField ??= World.FindWithTag(GameConstants.GameTags.FilingGuide)?.GetComponent<NailFilingGuide>();
+            return toolTargetBackingField;
         }
     }
 

@@ -53,9 +53,9 @@ public sealed partial class UiManager
     public void RaiseOnNailShapeUnlockedButtonPress(NailArtData shape) => SafeEvents.Raise(nameof(OnNailShapeUnlockedButtonPress), _onNailShapeUnlockedButtonPress, shape);
 
     // A locked sprinkle was pressed.
-    private Action<NailSprinkleReferenceData>? _onNailSprikleUnlockedButtonPress;
-    public event Action<NailSprinkleReferenceData>? OnNailSprikleUnlockedButtonPress { add => _onNailSprikleUnlockedButtonPress += value; remove => Unsubscribe(ref _onNailSprikleUnlockedButtonPress, value); }
-    public void RaiseOnNailSprikleUnlockedButtonPress(NailSprinkleReferenceData sprinkle) => SafeEvents.Raise(nameof(OnNailSprikleUnlockedButtonPress), _onNailSprikleUnlockedButtonPress, sprinkle);
+    private Action<NailSprinkleReferenceData>? _onNailSprinkleUnlockedButtonPress;
+    public event Action<NailSprinkleReferenceData>? OnNailSprinkleUnlockedButtonPress { add => _onNailSprinkleUnlockedButtonPress += value; remove => Unsubscribe(ref _onNailSprinkleUnlockedButtonPress, value); }
+    public void RaiseOnNailSprinkleUnlockedButtonPress(NailSprinkleReferenceData sprinkle) => SafeEvents.Raise(nameof(OnNailSprinkleUnlockedButtonPress), _onNailSprinkleUnlockedButtonPress, sprinkle);
 
     // The "nail_shape" video completed.
     private Action<NailArtData>? _onNailShapeRewardedVideoCompleted;

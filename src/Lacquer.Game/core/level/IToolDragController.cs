@@ -4,5 +4,5 @@ namespace Lacquer.Game.Core.Level;
 public interface IToolDragController
 {
     /// <summary>Makes <paramref name="tool"/> the one tool the player may drag (null: none).</summary>
-    void UpdateSpecificDragableEntity(IToolInteraction? tool);
+    void UpdateSpecificDraggableEntity(IToolInteraction? tool);
 }

@@ -115,7 +115,7 @@ public sealed class ToolCourier
     /// <summary>Lets the pointer router drag the tool that was just sent in.</summary>
     public void HandTo(IToolDragController? dragController)
     {
-        if (Tool != null) dragController?.UpdateSpecificDragableEntity(_interaction);
+        if (Tool != null) dragController?.UpdateSpecificDraggableEntity(_interaction);
     }
 
     public void SetInteractable(bool on)

@@ -79,7 +79,7 @@ public sealed class Sprinkle : Component
         sparklesParticleSystem.Play();
     }
 
-    public void StopSparklesPaticles() => sparklesParticleSystem?.Stop();
+    public void StopSparklesParticles() => sparklesParticleSystem?.Stop();
 
     /// <summary>Flies from the start to the end point in <see cref="sprinkleTime"/>; sparkles shortly before landing.</summary>
     public void ThrowSprinkle()

@@ -91,7 +91,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
             if (sprinkle == null) continue;
             sprinkle.ToggleSprinkle(false);
             sprinkle.Transform.Position = sourcePosition;
-            sprinkle.StopSparklesPaticles();
+            sprinkle.StopSparklesParticles();
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class NailSprinkleChangeUiButton : UiButton
     }
 
     /// <summary>The lock overlay: asks for the unlock; nothing in the game answers it yet, so locked types stay locked.</summary>
-    public void UnlockNailSprinkle() => UiManager.InstanceIfAny?.RaiseOnNailSprikleUnlockedButtonPress(nailSprinkleReferenceData);
+    public void UnlockNailSprinkle() => UiManager.InstanceIfAny?.RaiseOnNailSprinkleUnlockedButtonPress(nailSprinkleReferenceData);
 
     public void UnlockNailSprinkle(NailSprinkleData record)
     {

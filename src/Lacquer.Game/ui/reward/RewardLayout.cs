@@ -132,13 +132,13 @@ internal static partial class RewardLayout
         icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
         var times = UiElements.Box(tripled.GameObject, "Times3", new Vector2(0.86f, 0.5f), new Vector2(110f, 90f));
         UiElements.Label(times, "Text", "x3", 56f, Color.White);
-        panel.collectNormaButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.15f), UiElements.Mint));
+        panel.collectNormalButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.15f), UiElements.Mint));
         panel.tapToContinueButton = UiElements.Button(screen, "TapToContinueButton", GameTexts.Text("TAP_TO_CONTINUE"), new Vector2(0.5f, 0.19f), UiElements.Rose);
         panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.19f), UiElements.Rose);
-        foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
+        foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormalButton, panel.tapToContinueButton, panel.nextButton })
             button.GameObject.SetActive(false);
         // The keyboard takes the plain ways on; the video offer stays a deliberate click.
-        foreach (var button in new[] { panel.collectNormaButton, panel.tapToContinueButton, panel.nextButton })
+        foreach (var button in new[] { panel.collectNormalButton, panel.tapToContinueButton, panel.nextButton })
             button.IsMainAction = true;
     }
 

@@ -79,7 +79,7 @@ public sealed partial class RewardUiPanel
 
     private void ShowTripledButton() => collectDoubleButton?.GameObject.SetActive(!_continued);
 
-    public void TurnOnNormalButton() => collectNormaButton?.GameObject.SetActive(!_continued);
+    public void TurnOnNormalButton() => collectNormalButton?.GameObject.SetActive(!_continued);
 
     public void OnCollectRewardButtonPress()
     {
@@ -110,7 +110,7 @@ public sealed partial class RewardUiPanel
         coinsToAdd = RewardArithmetic.Tripled(coinsToAdd);
         StopRoutine(_countUp);
         SetCoinTexts(coinsToAdd);
-        collectNormaButton?.GameObject.SetActive(false);
+        collectNormalButton?.GameObject.SetActive(false);
         CancelInvoke(nameof(TurnOnNormalButton));
         StartUnlockingProgressBarSequence();
     }

@@ -36,7 +36,7 @@ public sealed partial class RewardUiPanel
     {
         if (_continued || !IsShown) return;
         _continued = true;
-        collectNormaButton?.GameObject.SetActive(false);
+        collectNormalButton?.GameObject.SetActive(false);
         collectDoubleButton?.GameObject.SetActive(false);
         tapToContinueButton?.GameObject.SetActive(false);
         CancelInvoke(nameof(TurnOnNormalButton));

@@ -29,7 +29,7 @@ public sealed partial class RewardUiPanel : UiScreen
     public const float ActivityRowSpacing = 170f;
 
     public Button? collectDoubleButton;
-    public Button? collectNormaButton;
+    public Button? collectNormalButton;
     public Button? tapToContinueButton;
     public Button? nextButton;
     public Text? collectDoubleRewardText;
@@ -110,7 +110,7 @@ public sealed partial class RewardUiPanel : UiScreen
         hub.OnSelfPortraitTaken += ShowScreenshot;
         hub.OnRewardDoubleCallBack += OnDoubleRewardVideoCallback;
         hub.OnTotalActivitiesReceivedFromCustomer += AdjustActivitiesUI;
-        if (collectNormaButton != null) collectNormaButton.OnClick += OnCollectRewardButtonPress;
+        if (collectNormalButton != null) collectNormalButton.OnClick += OnCollectRewardButtonPress;
         if (collectDoubleButton != null) collectDoubleButton.OnClick += OnCollectDoubleRewardButtonPress;
         if (tapToContinueButton != null) tapToContinueButton.OnClick += OnTapToContinueButtonPress;
         if (nextButton != null) nextButton.OnClick += OnNextButtonPress;
@@ -151,7 +151,7 @@ public sealed partial class RewardUiPanel : UiScreen
         rewardBottomPanel?.GameObject.SetActive(feedback);
         coinsPanel?.SetActive(!feedback);
         SetActivityEmojis();
-        collectNormaButton?.GameObject.SetActive(false);
+        collectNormalButton?.GameObject.SetActive(false);
         collectDoubleButton?.GameObject.SetActive(false);
         tapToContinueButton?.GameObject.SetActive(false);
 

@@ -3,7 +3,7 @@ using Lacquer.Engine.Core;
 namespace Lacquer.Game.Scenes;
 
 /// <summary>The game's scene loader; it survives scene loads.</summary>
-public sealed class SceneManager : PersistentSingleton<SceneManager>
+public sealed class SceneLoader : PersistentSingleton<SceneLoader>
 {
     /// <summary>Ends the run (the host stops after the current frame).</summary>
     public Action? Quit { get; set; }
@@ -16,7 +16,7 @@ public sealed class SceneManager : PersistentSingleton<SceneManager>
     public void ReloadScene() => World.Scenes.Load(World.Scenes.Active.BuildIndex);
 
     /// <summary>Builds the scene over the next frames; the operation reports its progress. Null when the name is unknown.</summary>
-    public SceneLoadOperation? LoadSceneAsyc(string sceneName) => World.Scenes.LoadOverFrames(sceneName);
+    public SceneLoadOperation? LoadSceneAsync(string sceneName) => World.Scenes.LoadOverFrames(sceneName);
 
     public void Exit() => Quit?.Invoke();
 }
