@@ -23,6 +23,7 @@ public static class GameplayScene
         new("game manager", GameManagerPart.AddTo),
         new("tip jar", static scene => Economy.TipJar.TipJarScenePart.AddTo(scene)),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
+        new("gesture hints", static scene => Ui.Hints.HintsScenePart.AddTo(scene)),
         new("reward screen", Ui.Reward.RewardScenePart.AddTo),
         new("gift box", static scene => Economy.GiftBox.GiftBoxScenePart.AddTo(scene)),
         new("ads", Ads.AdsScenePart.AddTo),

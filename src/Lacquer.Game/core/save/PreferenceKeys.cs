@@ -31,6 +31,7 @@ namespace Lacquer.Game.Core.Save;
 /// TotalCustomers                   int     5                            game manager
 /// watch_rewarded                   int     0                            ad wrapper
 /// DateInitialized                  string  absent                       analytics
+/// gestures_learned                 int     0 (one bit per gesture whose hint was followed)   gesture hints
 /// (upgrade item Name)              int     1                            upgradable items
 /// (shape Identifier)               string  authored record (JSON)       nail shapes
 /// (tool identifier)                string  authored record (JSON)       tool unlocking
@@ -71,6 +72,7 @@ public static class PreferenceKeys
     public const string TotalCustomers = "TotalCustomers";
     public const string WatchRewarded = "watch_rewarded";
     public const string DateInitialized = "DateInitialized";
+    public const string GesturesLearned = "gestures_learned";
 
     /// <summary>The key of offered slot <paramref name="slot"/> (0, 1, 2) of the three-button upgrades.</summary>
     public static string CurrentUpgradableItemSlot(int slot) => CurrentUpgradableItems + "_" + slot;
@@ -96,6 +98,6 @@ public static class PreferenceKeys
         Language, Coins, Tips, OldLaunchTime, TotalToolUnlocks, TotalSalonUpgrades, UpgradesCount, CurrentUpgradableItems,
         CurrentUpgradableItemSlot(0), CurrentUpgradableItemSlot(1), CurrentUpgradableItemSlot(2),
         UsedUnlockedNailShape, UsedUnlockedNailPolishColor, FirstNailPolishLevel, LastForcedRvLevel,
-        ConsecutiveLevelsPlayed, SaleDay, FirstSale, LastSale, TotalCustomers, WatchRewarded, DateInitialized,
+        ConsecutiveLevelsPlayed, SaleDay, FirstSale, LastSale, TotalCustomers, WatchRewarded, DateInitialized, GesturesLearned,
     };
 }

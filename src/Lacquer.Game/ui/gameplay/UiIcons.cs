@@ -129,7 +129,7 @@ public static class UiIcons
     // One pixel of antialiasing at the edge of a shape given by a signed distance (positive inside).
     private static float Coverage(float signedDistance) => MathUtil.Clamp01(signedDistance + 0.5f);
 
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    internal static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = ab.LengthSquared() < 1e-6f ? 0f : MathUtil.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());

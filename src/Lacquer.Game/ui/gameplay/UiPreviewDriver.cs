@@ -6,8 +6,9 @@ namespace Lacquer.Game.Ui.Gameplay;
 
 /// <summary>
 /// A developer aid for looking at the interface: with the environment variable "LACQUER_UI_PREVIEW" set to "level" it
-/// presses play once the customer is seated (and brings the camera if nothing else does); with "tools" it opens the
-/// tool page. Never present in a normal run.
+/// presses play once the customer is seated (and brings the camera if nothing else does); "level-choose" also picks
+/// the first unlocked shape whenever the shape cards are up; with "tools" it opens the tool page. Never present in a
+/// normal run.
 /// </summary>
 public sealed class UiPreviewDriver : Component
 {
@@ -22,7 +23,7 @@ public sealed class UiPreviewDriver : Component
     public static void AddIfAsked(Scene scene)
     {
         var view = Environment.GetEnvironmentVariable(Variable);
-        if (view is "level" or "tools") scene.Create(nameof(UiPreviewDriver)).AddComponent<UiPreviewDriver>().view = view;
+        if (view is "level" or "level-choose" or "tools") scene.Create(nameof(UiPreviewDriver)).AddComponent<UiPreviewDriver>().view = view;
     }
 
     protected override void OnEnable() => UiManager.Instance.OnCustomerSatDown += Seated;
@@ -50,5 +51,7 @@ public sealed class UiPreviewDriver : Component
             UiManager.Instance.RaiseOnPlayLevelButtonPress();
         }
         if (_played && !manager.IsCameraFocused && World.Time.Elapsed - _playedAt > CameraFallbackSeconds) manager.RaiseOnCameraFocusedOnHand();
+        if (view == "level-choose" && manager.IsCameraFocused && !GamePlayUiPanel.IsNailShapeSelected)
+            World.FindObjectsOfType<Options.NailShapeUiButton>().FirstOrDefault(b => b.isUnlocked)?.OnNailShapeChanged();
     }
 }

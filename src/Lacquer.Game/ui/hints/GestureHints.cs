@@ -1,0 +1,134 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Rendering;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Activities.Cutting;
+using Lacquer.Game.Activities.Filing;
+using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core.Save;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Ui.Hints;
+
+/// <summary>
+/// Feeds the <see cref="GestureTeacher"/> from the level: which activity is on, whether its tool can be worked now
+/// and where, the pointer, the activity's progress and the cutter's bites; shows its answer on the
+/// <see cref="GestureHintView"/> and keeps the gestures learned in the preferences.
+/// </summary>
+public sealed class GestureHints : Component
+{
+    /// <summary>The hand presses this far below a dragged tool, where the finger holds it.</summary>
+    public const float FingerBelowTool = 120f;
+
+    public GestureHintView? view;
+
+    private GameManager? _manager;
+    private GamePlayUiPanel? _panel;
+    private AccuracyBarUi? _cutter;
+
+    public GestureTeacher Teacher { get; } = new();
+
+    public bool IsLearned(Gesture gesture) => (World.Preferences.GetInt(PreferenceKeys.GesturesLearned) & gesture.Bit()) != 0;
+
+    protected override void OnEnable()
+    {
+        UiManager.Instance.OnActivityStarted += ActivityStarted;
+        UiManager.Instance.OnLevelComplete += LevelComplete;
+    }
+
+    protected override void OnDisable()
+    {
+        if (UiManager.InstanceIfAny is { } hub)
+        {
+            hub.OnActivityStarted -= ActivityStarted;
+            hub.OnLevelComplete -= LevelComplete;
+        }
+        Unhook();
+    }
+
+    private void Hook()
+    {
+        if (_manager != null || GameManager.InstanceIfAny is not { } manager) return;
+        _manager = manager;
+        _manager.OnActivityFinish += Teacher.End;
+        _manager.OnNailCutterBiteTaken += Bitten;
+    }
+
+    private void Unhook()
+    {
+        if (_manager == null) return;
+        _manager.OnActivityFinish -= Teacher.End;
+        _manager.OnNailCutterBiteTaken -= Bitten;
+        _manager = null;
+    }
+
+    private void ActivityStarted(ToolData tool, int level)
+    {
+        Hook();
+        var gesture = Gestures.Of(tool.currentActivityType);
+        Teacher.Begin(gesture, gesture is { } g && IsLearned(g));
+    }
+
+    private void LevelComplete(int level) => Teacher.End();
+
+    private void Bitten(AccuracyResult result) => Teacher.Bitten();
+
+    protected override void Update()
+    {
+        var screen = World.Screen;
+        var pointer = World.Pointer;
+        var point = Vector2.Zero;
+        bool ready = Teacher.Gesture is { } gesture && TryFindPoint(gesture, out point);
+        float moved = pointer.IsDown && screen.Height > 0 ? pointer.Delta.Length() / screen.Height : 0f;
+        Teacher.Tick(World.Time.DeltaTime, ready, pointer.IsDown, moved, Progress());
+        if (Teacher.JustLearned && Teacher.Gesture is { } learned)
+            World.Preferences.Store(PreferenceKeys.GesturesLearned, World.Preferences.GetInt(PreferenceKeys.GesturesLearned) | learned.Bit());
+        if (view == null) return;
+        if (Teacher.Visible && Teacher.Gesture is { } shown) view.Show(shown, ToCanvas(point));
+        else view.Hide();
+    }
+
+    /// <summary>Where the gesture is made on screen, in pixels; false while its tool cannot be worked.</summary>
+    private bool TryFindPoint(Gesture gesture, out Vector2 point)
+    {
+        point = default;
+        var manager = GameManager.InstanceIfAny;
+        if (manager == null || !manager.IsCameraFocused) return false;
+        _panel ??= World.FindObjectOfType<GamePlayUiPanel>();
+        // A step waiting for its DONE, or a choice on screen, is not a time to teach the tool.
+        if (_panel != null && (Shown(_panel.activityCompleteButton?.GameObject) || Shown(_panel.nailShapeSelctionUi?.GameObject) || Shown(_panel.nailSprinkleSelectionUi?.GameObject)))
+            return false;
+        if (gesture == Gesture.Cut)
+        {
+            _cutter ??= World.FindObjectOfType<AccuracyBarUi>();
+            var cut = _cutter?.cutButton;
+            if (cut == null || !cut.IsInteractable) return false;
+            point = cut.RectTransform.ScreenRect.Center;
+            return true;
+        }
+        var tool = manager.customerToolRequest;
+        if (tool == null || !tool.ActiveInHierarchy || Camera.Main is not { } camera) return false;
+        // The file travels to each nail by itself; it is worked once it rests there.
+        if (gesture == Gesture.File && tool.GetComponentInChildren<Filer>() is { MovementTowardsPointComplete: false }) return false;
+        var onScreen = camera.WorldToScreenPoint(tool.Transform.Position);
+        if (onScreen.Z <= 0f) return false;
+        point = new Vector2(onScreen.X, onScreen.Y);
+        return true;
+    }
+
+    private Vector2 ToCanvas(Vector2 screenPoint)
+    {
+        float scale = view?.hand?.Canvas?.ScaleFactor is > 0f and var s ? s : 1f;
+        var size = new Vector2(World.Screen.Width, World.Screen.Height) / scale;
+        var at = screenPoint / scale;
+        if (Teacher.Gesture != Gesture.Cut) at.Y -= FingerBelowTool;
+        // The acted gesture reaches about 140 units around the point; keep all of it on screen.
+        return Vector2.Clamp(at, new Vector2(160f), Vector2.Max(new Vector2(160f), size - new Vector2(160f)));
+    }
+
+    private float Progress() => _panel?.gameProgressBar?.progressBar?.FillAmount ?? 0f;
+
+    private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Settings;
+
+namespace Lacquer.Game.Ui.Hints;
+
+/// <summary>The gesture hints of the gameplay scene: a canvas above the gameplay panel with the hand, its ring and the line.</summary>
+public static class HintsScenePart
+{
+    // Above the gameplay panel and the face window (5), below the tool page (12) and every dialogue.
+    public const int SortingOrder = 7;
+    public const float HandSize = 220f;
+
+    public static GestureHints AddTo(Scene scene)
+    {
+        var canvas = UiElements.Canvas(scene, "GestureHints", SortingOrder);
+        var view = canvas.AddComponent<GestureHintView>();
+        var content = UiElements.Fill(canvas, "Hint");
+        var group = content.AddComponent<CanvasGroup>();
+        group.BlocksPointer = false;
+        group.Interactable = false;
+        group.Alpha = 0f;
+
+        var ring = Corner(content, "Ring", new Vector2(180f, 180f), new Vector2(0.5f, 0.5f));
+        var glow = ring.AddComponent<Image>();
+        glow.Sprite = UiIcons.Glow;
+        glow.RaycastTarget = false;
+        var hand = Corner(content, "Hand", new Vector2(HandSize, HandSize), HintHand.Fingertip);
+        var picture = hand.AddComponent<Image>();
+        picture.Sprite = HintHand.Sprite;
+        picture.RaycastTarget = false;
+
+        var card = UiElements.Box(content, "Line", new Vector2(0.5f, 1f), new Vector2(860f, 120f));
+        // Under the progress bar; in portrait also under the feedback card at the top left.
+        OrientationPlacement.Add(card,
+            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -420f)),
+            landscape: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f)));
+        UiElements.Panel(card, GameplayLayout.Card, 60f, shadow: true).RaycastTarget = false;
+        var text = UiElements.Label(card, "Text", "", 52f, GameplayLayout.Ink);
+        text.RaycastTarget = false;
+        var line = LocalizedLabel.Bind(text, "");
+
+        view.content = content;
+        view.hand = RectTransform.Of(hand);
+        view.ring = RectTransform.Of(ring);
+        view.line = line;
+        view.group = group;
+        content.SetActive(false);
+
+        var hints = canvas.AddComponent<GestureHints>();
+        hints.view = view;
+        return hints;
+    }
+
+    // An element placed by its pivot in canvas units from the bottom-left corner.
+    private static GameObject Corner(GameObject parent, string name, Vector2 size, Vector2 pivot)
+    {
+        var go = parent.Scene!.Create(name, parent.Transform);
+        var rect = RectTransform.Of(go);
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rect.Pivot = pivot;
+        rect.SizeDelta = size;
+        return go;
+    }
+}
