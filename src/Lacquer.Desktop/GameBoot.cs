@@ -23,7 +23,7 @@ internal static class GameBoot
             return;
         }
         // Links leave the game through the desktop's own opener, the address as one argument.
-        GameServices.Install(world, new DesktopUrlOpener(Log.Warning));
+        GameServices.Install(world, new DesktopUrlOpener(Log.Warning)).WriteAnalyticsInBackground();
         LacquerGame.Boot(app.Host, new GameOptions
         {
             StartLevel = options.Level,

@@ -63,6 +63,13 @@ public sealed class GameServices : IWorldSystem, IDisposable
         return services;
     }
 
+    /// <summary>Analytics events are appended off the game thread from now on (the desktop program's choice).</summary>
+    public void WriteAnalyticsInBackground()
+    {
+        foreach (var owned in _owned)
+            if (owned is JsonLinesWriter writer) writer.WriteInBackground();
+    }
+
     // The analytics files close with the world that wrote them.
     void IWorldSystem.WorldDisposed(GameWorld world) => Dispose();
 

@@ -43,6 +43,36 @@ public class SinkFileTests : IDisposable
         Assert.Equal(Enumerable.Range(30 - names.Count, names.Count).Select(i => "e" + i), names);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Written_in_place_or_in_the_background_every_event_lands_in_order_and_rotation_splits_none(bool background)
+    {
+        var writer = new JsonLinesWriter(Path.Combine(_dir, "social.jsonl"), rotateAtBytes: 4000);
+        if (background) writer.WriteInBackground();
+        for (int i = 0; i < 200; i++) writer.Write(Event(i));
+        writer.Dispose();
+        var names = ReadShared(writer.RotatedPath).Concat(ReadShared(writer.FilePath))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+        Assert.Equal(Enumerable.Range(200 - names.Count, names.Count).Select(i => "e" + i), names);
+        Assert.True(names.Count > 20);
+    }
+
+    [Fact]
+    public void A_background_writer_that_cannot_write_says_so_once_on_the_writing_thread()
+    {
+        Directory.CreateDirectory(_dir);
+        var blocked = Path.Combine(_dir, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        var errors = new List<(string, int)>();
+        var writer = new JsonLinesWriter(Path.Combine(blocked, "social.jsonl"), onError: e => errors.Add((e, Environment.CurrentManagedThreadId)));
+        writer.WriteInBackground();
+        for (int i = 0; i < 50; i++) writer.Write(Event(i));
+        writer.Dispose();
+        Assert.Single(errors);
+        Assert.Equal(Environment.CurrentManagedThreadId, errors[0].Item2);
+    }
+
     [Fact]
     public void The_default_rotation_size_is_five_megabytes() => Assert.Equal(5L * 1024 * 1024, JsonLinesWriter.DefaultRotateAtBytes);
 
