@@ -10,17 +10,20 @@ namespace Lacquer.Content.Models;
 /// </summary>
 public static class HandLayout
 {
-    public const float PalmWidth = 8.4f;
+    public const float PalmWidth = 7.6f;
     public const float PalmLength = 9.6f;
     public const float PalmThickness = 2.5f;
 
+    // The four fingers lie side by side as on a hand at rest (middle longest, ring and index a little shorter, the
+    // little finger ending by the ring's last joint); the thumb lies beside the index, reaching its first knuckle,
+    // turned outward so its nail faces half up. The nails are broad for their fingers, so each reads in the close-up.
     private static readonly FingerSpec[] Specs =
     {
-        new(Finger.Thumb, new Vector3(3.7f, 1.35f, -1.6f), 36f, -38f, new[] { 3.2f, 2.9f }, new[] { 1.1f, 1.0f }, new[] { 4f, -2f }, 1.35f, 1.5f),
-        new(Finger.Index, new Vector3(2.9f, 1.35f, 4.6f), 4f, -4f, new[] { 3.6f, 2.3f, 2.1f }, new[] { 0.95f, 0.88f, 0.82f }, new[] { 5f, -2f, -2f }, 1.1f, 1.22f),
-        new(Finger.Middle, new Vector3(0.95f, 1.4f, 4.9f), 0f, 0f, new[] { 4.0f, 2.6f, 2.2f }, new[] { 0.98f, 0.9f, 0.84f }, new[] { 5f, -2f, -2f }, 1.15f, 1.28f),
-        new(Finger.Ring, new Vector3(-1.0f, 1.35f, 4.7f), -4f, 3f, new[] { 3.7f, 2.4f, 2.1f }, new[] { 0.92f, 0.85f, 0.8f }, new[] { 5f, -2f, -2f }, 1.05f, 1.18f),
-        new(Finger.Pinky, new Vector3(-2.85f, 1.25f, 4.1f), -10f, 6f, new[] { 2.9f, 1.9f, 1.8f }, new[] { 0.8f, 0.74f, 0.7f }, new[] { 7f, -2f, -2f }, 0.9f, 1.0f),
+        new(Finger.Thumb, new Vector3(3.1f, 1.15f, 0.9f), 12f, -30f, new[] { 3.3f, 2.8f }, new[] { 1.1f, 1.04f }, new[] { 6f, -4f }, 1.45f, 1.6f),
+        new(Finger.Index, new Vector3(2.5f, 1.35f, 4.6f), 2f, -3f, new[] { 3.6f, 2.3f, 2.0f }, new[] { 0.94f, 0.9f, 0.86f }, new[] { 5f, -2f, -2f }, 1.25f, 1.36f),
+        new(Finger.Middle, new Vector3(0.82f, 1.4f, 4.85f), 0f, 0f, new[] { 4.0f, 2.6f, 2.1f }, new[] { 0.97f, 0.92f, 0.88f }, new[] { 5f, -2f, -2f }, 1.3f, 1.42f),
+        new(Finger.Ring, new Vector3(-0.85f, 1.35f, 4.65f), -2f, 3f, new[] { 3.7f, 2.4f, 2.0f }, new[] { 0.92f, 0.88f, 0.84f }, new[] { 5f, -2f, -2f }, 1.2f, 1.32f),
+        new(Finger.Pinky, new Vector3(-2.45f, 1.25f, 4.05f), -5f, 6f, new[] { 2.9f, 1.9f, 1.7f }, new[] { 0.84f, 0.8f, 0.78f }, new[] { 7f, -2f, -2f }, 1.05f, 1.22f),
     };
 
     /// <summary>A finger of the right hand, or of the left one (mirrored across X) when <paramref name="left"/> is set.</summary>
@@ -54,6 +57,26 @@ public static class HandLayout
         int tip = layout.BoneLengths.Length - 1;
         float baseAlongBone = layout.BoneLengths[tip] + layout.TipRadius * 0.55f - layout.NailBedLength;
         return Matrix4x4.CreateTranslation(0f, 0f, baseAlongBone) * JointPose(finger, tip, left);
+    }
+
+    /// <summary>
+    /// Points around every nail plate of the right hand in hand space: the outline of the plate of
+    /// <paramref name="shape"/> on each finger, what a close-up of the nails must show whole.
+    /// </summary>
+    public static IReadOnlyList<Vector3> NailOutlines(NailShape shape)
+    {
+        var points = new List<Vector3>();
+        foreach (var finger in Enum.GetValues<Finger>())
+        {
+            var geometry = new NailGeometry(Of(finger), shape);
+            var frame = NailFrame(finger);
+            for (int k = 0; k <= 4; k++)
+            {
+                float s = k / 4f;
+                foreach (var (u, v) in new[] { (0f, s), (1f, s), (s, 0f), (s, 1f) }) points.Add(Vector3.Transform(geometry.Point(u, v, 0f), frame));
+            }
+        }
+        return points;
     }
 
     /// <summary>The joint's pitch for bone <paramref name="bone"/> as a rotation about its parent's X.</summary>

@@ -21,6 +21,15 @@ public static class HandModel
     /// <summary>Names of the hair patches on the back of the hand (the hair-trimming areas).</summary>
     public static readonly IReadOnlyList<string> HairPatchNames = new[] { "HandHair_Back", "HandHair_Wrist" };
 
+    /// <summary>Corners of the area the hair patches cover on the back of the hand and the wrist, in hand space.</summary>
+    public static IReadOnlyList<Vector3> HairAreaCorners { get; } = new[]
+    {
+        new Vector3(-HairPatchHalfWidth, HandLayout.PalmThickness, BackPatchEnd), new Vector3(HairPatchHalfWidth, HandLayout.PalmThickness, BackPatchEnd),
+        new Vector3(-HairPatchHalfWidth, HandLayout.PalmThickness, WristPatchStart), new Vector3(HairPatchHalfWidth, HandLayout.PalmThickness, WristPatchStart),
+    };
+
+    private const float HairPatchHalfWidth = 2.3f, BackPatchStart = -2.8f, BackPatchEnd = 2.4f, WristPatchStart = -12f, WristPatchEnd = -5f;
+
     /// <summary>The name of a finger's bone node (1 = nearest the palm).</summary>
     public static string BoneName(Finger finger, int bone) => $"{finger}_{bone + 1}";
 
@@ -49,14 +58,17 @@ public static class HandModel
             // Each bone tapers to the next one's radius, so the finger reads as one smooth piece with soft knuckles.
             float endRadius = bone + 1 < layout.BoneRadii.Length ? layout.BoneRadii[bone + 1] : radius;
             var node = ModelNodes.Node(BoneName(layout.Finger, bone), parent, HandLayout.JointOffset(layout, bone), HandLayout.JointBend(layout, bone));
-            var mesh = new MeshCombiner()
-                .Add(TaperedBone(radius, endRadius, length), Vector3.Zero, ModelNodes.YToZ, Vector3.One)
-                .Build($"{layout.Name}Bone{bone + 1}");
+            var combiner = new MeshCombiner().Add(TaperedBone(radius, endRadius, length), Vector3.Zero, ModelNodes.YToZ, Vector3.One);
+            // A knuckle: the joint stands a little proud of the finger on its back.
+            if (bone > 0) combiner.Add(Knuckle, new Vector3(0f, radius * 0.12f, 0f), Quaternion.Identity, new Vector3(radius * 1.04f, radius * 0.95f, radius * 0.8f));
+            var mesh = combiner.Build($"{layout.Name}Bone{bone + 1}");
             ModelNodes.MeshNode("Skin", node, mesh, skin);
             parent = node;
         }
         ModelNodes.Node(TipName(layout.Finger), parent, new Vector3(0f, 0f, layout.BoneLengths[^1] + layout.TipRadius));
     }
+
+    private static readonly Mesh Knuckle = Primitives.Sphere(1f, 14, 8);
 
     // A capsule along +Y from 0 to length whose ends have the two radii.
     private static Mesh TaperedBone(float startRadius, float endRadius, float length)
@@ -111,13 +123,13 @@ public static class HandModel
     private static void AddHairPatches(GameObject root, ContentLabels labels)
     {
         var hair = ContentMaterials.Textured("HandHair", NailTextures.HairStrands(Palette.Hair), transparent: true, specular: 0f);
-        var back = Primitives.Surface(6, 6, (u, v) => new Vector3((u - 0.5f) * 4.6f, HandLayout.PalmThickness + 0.03f, -2.8f + 5.2f * v));
+        var back = Primitives.Surface(6, 6, (u, v) => new Vector3((u - 0.5f) * 2f * HairPatchHalfWidth, HandLayout.PalmThickness + 0.03f, BackPatchStart + (BackPatchEnd - BackPatchStart) * v));
         // Follows the top of the forearm's flattened round.
         var wrist = Primitives.Surface(6, 4, (u, v) =>
         {
-            float x = (u - 0.5f) * 4.6f;
+            float x = (u - 0.5f) * 2f * HairPatchHalfWidth;
             float a = 2.6f * 1.35f, b = 2.6f * 0.7f;
-            return new Vector3(x, 1.45f + b * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (a * a))) + 0.04f, -12f + 7f * v);
+            return new Vector3(x, 1.45f + b * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (a * a))) + 0.04f, WristPatchStart + (WristPatchEnd - WristPatchStart) * v);
         });
         var backPatch = ModelNodes.MeshNode(HairPatchNames[0], root, back, hair);
         var wristPatch = ModelNodes.MeshNode(HairPatchNames[1], root, wrist, hair);

@@ -24,6 +24,25 @@ public sealed class NailGeometry
 
     public NailShape Shape { get; }
 
+    /// <summary>
+    /// Share of the nail's width on each side where the plate curls down the fingertip's sides, steeper than a
+    /// tool held over the nail reaches: what a player works is the plate between these strips (u from
+    /// <see cref="SideStrip"/> to 1 − <see cref="SideStrip"/>).
+    /// </summary>
+    public const float SideStrip = 0.08f;
+
+    /// <summary>The visible plate in the nails' texture space (u across, v along): what completion counts on every nail.</summary>
+    public static Mesh VisiblePlateUvs()
+    {
+        var mesh = new Mesh("NailVisiblePlate")
+        {
+            Vertices = new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f) },
+            Uvs = new[] { new Vector2(SideStrip, 0f), new Vector2(1f - SideStrip, 0f), new Vector2(1f - SideStrip, 1f), new Vector2(SideStrip, 1f) },
+        };
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 });
+        return mesh;
+    }
+
     public float BedLength => _finger.NailBedLength;
     public float Width => _finger.NailWidth;
     public float FreeEdgeLength => Shape.FreeEdgeLength * Width;

@@ -87,7 +87,9 @@ public static class StencilModels
                     float u = (i + 0.5f) / Columns, v = (j + 0.5f) / Rows;
                     float z = v * geometry.TotalLength;
                     var onNail = new Vector2((u - 0.5f) * geometry.WidthAt(z), z);
-                    if (pattern.IsOpen(onNail, geometry.Width, geometry.TotalLength) != open) continue;
+                    // Openings keep to the visible plate: paint down the fingertip's sides is out of a brush's reach.
+                    bool isOpen = u > NailGeometry.SideStrip && u < 1f - NailGeometry.SideStrip && pattern.IsOpen(onNail, geometry.Width, geometry.TotalLength);
+                    if (isOpen != open) continue;
                     int a = first + j * (Columns + 1) + i, b = a + 1, c = b + Columns + 1, d = a + Columns + 1;
                     triangles.AddRange(new[] { a, d, c, a, c, b });
                 }

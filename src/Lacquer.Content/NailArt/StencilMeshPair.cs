@@ -28,7 +28,8 @@ public static class StencilMeshPair
                 for (int i = 0; i < Across; i++)
                 {
                     float uc = (i + 0.5f) / Across, vc = (j + 0.5f) / Along, z = vc * nail.TotalLength;
-                    bool open = outline.IsOpen(new Vector2((uc - 0.5f) * nail.WidthAt(z), z), nail.Width, nail.TotalLength);
+                    // The openings keep to the visible plate: paint down the fingertip's sides is out of reach.
+                    bool open = uc > NailGeometry.SideStrip && uc < 1f - NailGeometry.SideStrip && outline.IsOpen(new Vector2((uc - 0.5f) * nail.WidthAt(z), z), nail.Width, nail.TotalLength);
                     if (open) negative.Cell(finger, nail, frame, i, j, NegativeLift, u => ((int)finger + u) / 5f);
                     else positive.Cell(finger, nail, frame, i, j, PositiveLift, u => u);
                 }

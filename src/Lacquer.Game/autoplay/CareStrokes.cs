@@ -32,29 +32,21 @@ internal static class CareStrokes
         return Vector3.Distance(tool.Transform.Position, rest) < 0.5f;
     }
 
-    /// <summary>Shares of the screen height below the tool where the finger may go down, nearest first.</summary>
-    private static readonly float[] PressBelow = { 0.18f, 0.28f, 0.1f, 0.38f, 0.05f };
-
     /// <summary>
-    /// Puts the finger down on the table below the tool, clear of the interface, as a player holds a tool without
-    /// covering the work; the router keeps the offset between them while dragging. The finger must stay clear of
-    /// the interface at <paramref name="alsoAt"/> too (where the stroke will take the tool).
+    /// Puts the finger down where it holds the tool's tip on the first of <paramref name="alsoAt"/> (a press brings
+    /// the tip just above the finger), as a player holds a tool without covering the work. The finger must stay clear
+    /// of the interface at every point of <paramref name="alsoAt"/> (where the stroke will take the tool).
     /// </summary>
     public static bool Press(BotContext bot, InteractableEntity tool, params Vector3[] alsoAt)
     {
-        if (BotHands.ToScreen(tool.Transform.Position) is not { } screen) return false;
-        foreach (float below in PressBelow)
-        {
-            var lift = new Vector2(0f, below * bot.World.Screen.Height);
-            if (!ClearOfInterface(bot, screen - lift)) continue;
-            bool clear = true;
-            foreach (var point in alsoAt)
-                if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) clear = false;
-            if (!clear) continue;
-            bot.Hands.Press(screen - lift);
-            return true;
-        }
-        return false;
+        var size = bot.World.Screen;
+        var lift = new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
+        var first = alsoAt.Length > 0 ? alsoAt[0] : tool.Transform.Position;
+        if (BotHands.ToScreen(first) is not { } screen) return false;
+        foreach (var point in alsoAt)
+            if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) return false;
+        bot.Hands.Press(screen - lift);
+        return true;
     }
 
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>

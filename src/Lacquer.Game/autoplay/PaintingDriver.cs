@@ -129,7 +129,9 @@ internal static class PaintingDriver
         var camera = Camera.Main;
         if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } brush) return false;
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
-        foreach (var from in FingerOffsets)
+        var size = bot.World.Screen;
+        // Right below the tip first: the press then leaves the brush where it is.
+        foreach (var from in FingerOffsets.Prepend(new Vector2(0f, -Cameras.HandViewArea.TipLift(size.Width, size.Height))))
         {
             var screen = brush + from;
             if (Engine.UI.UiSystem.Of(bot.World).Raycast(screen) != null) continue;

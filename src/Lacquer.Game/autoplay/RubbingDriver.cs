@@ -28,14 +28,16 @@ internal static class RubbingDriver
         }
         for (int pass = 0; pass < MaxPasses && bot.IsStillOn(activityIndex); pass++)
         {
-            if (!CareStrokes.Press(bot, tool)) yield break;
+            // The finger goes down where it holds the tool at the first row's start.
+            var start = FirstRowStart(layer, pass) ?? tool.Transform.Position;
+            if (!CareStrokes.Press(bot, tool, start with { Y = tool.Transform.Position.Y })) yield break;
             yield return null;
             for (int i = 0; i < layer.ChildCount && bot.IsStillOn(activityIndex); i++)
             {
                 if (layer.GetChild(i).GameObject.GetComponent<MeshRenderer>() is not { } nail) continue;
                 var box = CareStrokes.WorldBoxOf(nail);
                 bool forward = true;
-                for (float z = box.Min.Z - Margin + pass * RowSpacing * 0.5f; z <= box.Max.Z + Margin && bot.IsStillOn(activityIndex); z += RowSpacing, forward = !forward)
+                for (float z = RowStart(box, pass); z <= box.Max.Z + Margin && bot.IsStillOn(activityIndex); z += RowSpacing, forward = !forward)
                 {
                     yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Min.X - Margin : box.Max.X + Margin, 0f, z));
                     yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Max.X + Margin : box.Min.X - Margin, 0f, z));
@@ -48,5 +50,18 @@ internal static class RubbingDriver
         double until = bot.Now + FinishPatienceSeconds;
         while (bot.Now < until && bot.IsStillOn(activityIndex)) yield return null;
         if (bot.IsStillOn(activityIndex)) bot.Fail($"the {layerName} layer is not done after {MaxPasses} passes");
+    }
+
+    private static float RowStart(Engine.Maths.Bounds box, int pass) => box.Min.Z - Margin + pass * RowSpacing * 0.5f;
+
+    private static Vector3? FirstRowStart(Engine.Core.Transform layer, int pass)
+    {
+        for (int i = 0; i < layer.ChildCount; i++)
+            if (layer.GetChild(i).GameObject.GetComponent<MeshRenderer>() is { } nail)
+            {
+                var box = CareStrokes.WorldBoxOf(nail);
+                return new Vector3(box.Min.X - Margin, 0f, RowStart(box, pass));
+            }
+        return null;
     }
 }

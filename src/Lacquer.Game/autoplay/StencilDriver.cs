@@ -19,7 +19,6 @@ internal static class StencilDriver
 {
     private const float StepPerFrame = 0.3f, RowSpacing = 0.2f;
     private const int MaxPasses = 5, LoadPatienceFrames = 180;
-    private const float FingerBelowBrush = 110f;
 
     public static IEnumerator Play(BotContext bot, int activityIndex)
     {
@@ -120,8 +119,9 @@ internal static class StencilDriver
         offset = Vector3.Zero;
         var camera = Camera.Main;
         if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } atTool) return false;
-        // The finger holds the table a little below the brush, so it never covers the brush's work or rests on the order card above.
-        var screen = atTool - new System.Numerics.Vector2(0f, FingerBelowBrush);
+        // The finger holds the table just below the brush's tip, where a press leaves the brush in place.
+        var size = bot.World.Screen;
+        var screen = atTool - new System.Numerics.Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
         if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) return false;
         offset = tool.Transform.Position - hit.Point;

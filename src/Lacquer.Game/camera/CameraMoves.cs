@@ -54,18 +54,15 @@ public static class CameraMoves
 
     private static AnimationClip Hold(CameraView view)
     {
-        var pose = CameraViews.Of(view);
-        return new AnimationClip(view.ToString(), 0f) { Pose = (root, _, writer) => Write(root, writer, pose) };
+        return new AnimationClip(view.ToString(), 0f) { Pose = (root, _, writer) => Write(root, writer, PoseOf(view, root)) };
     }
 
     // A move starts from the resting pose of its state, so it never jumps; it ends on the next resting pose.
     private static void Move(AnimatorLayer layer, CameraView from, CameraView to, float seconds, params AnimatorCondition[] when)
     {
-        var start = CameraViews.Of(from);
-        var end = CameraViews.Of(to);
         var clip = new AnimationClip(MoveName(from, to), seconds)
         {
-            Pose = (root, t, writer) => Write(root, writer, start.Toward(end, Easing.Evaluate(Ease.InOutCubic, t / seconds))),
+            Pose = (root, t, writer) => Write(root, writer, PoseOf(from, root).Toward(PoseOf(to, root), Easing.Evaluate(Ease.InOutCubic, t / seconds))),
         };
         if (IsHandView(to))
         {
@@ -81,6 +78,10 @@ public static class CameraMoves
         layer.Find(from.ToString())!.To(new AnimatorTransition(clip.Name, when));
         move.To(new AnimatorTransition(to.ToString()) { HasExitTime = true, ExitTime = 1f });
     }
+
+    // The close-ups follow the window's size, so they are read as the clip plays.
+    private static CameraPose PoseOf(CameraView view, Engine.Core.Transform root) =>
+        root.GameObject.World is { } world ? CameraViews.Of(view, world.Screen) : CameraViews.Customer;
 
     private static void Write(Engine.Core.Transform root, PoseWriter writer, CameraPose pose)
     {

@@ -13,8 +13,8 @@ namespace Lacquer.Game.Cameras;
 /// </summary>
 public static class CameraScenePart
 {
-    /// <summary>Half-heights of the close-ups: as tall as the perspective view at the hand views' distances.</summary>
-    public const float PalmOrthographicSize = 21.5f, NailsOrthographicSize = 17f;
+    /// <summary>How far the focus zoom closes in on the nails' close-up; small, so the thumb stays in the window.</summary>
+    public const float FocusZoom = 0.95f;
 
     public static CameraMovementManager AddTo(Scene scene)
     {
@@ -32,12 +32,16 @@ public static class CameraScenePart
         switcher.m_camera = camera;
         switcher.near = 1f;
         switcher.far = 2000f;
-        switcher.orthographicSizeA = PalmOrthographicSize;
-        switcher.orthographicSizeB = NailsOrthographicSize;
         var manager = rig.AddComponent<CameraMovementManager>();
         manager.camParent = tilt.Transform;
-        manager.focusedSize = NailsOrthographicSize * 0.85f;
-        manager.unfocusedSize = NailsOrthographicSize;
+        // The close-ups are framed for the window; the focus zoom closes in a little on the nails' framing.
+        switcher.closeUpSizes = screen =>
+        {
+            float nails = CameraViews.CloseUp(CameraView.Hand, screen.Width, screen.Height).HalfHeight;
+            manager.unfocusedSize = nails;
+            manager.focusedSize = nails * FocusZoom;
+            return (CameraViews.CloseUp(CameraView.Palm, screen.Width, screen.Height).HalfHeight, nails);
+        };
         AddGameplayLights(scene);
         // Tools come to rest just beyond the fingertips, in the middle of the nails' close-up.
         if (scene.FindObjectOfType<GameManager>(includeInactive: true) is { } level) level.toolTargetInGamePosition = CameraViews.ToolRest;

@@ -1,17 +1,20 @@
 using System.Numerics;
 using Lacquer.Content.Models;
+using Lacquer.Engine.Core;
 
 namespace Lacquer.Game.Cameras;
 
 /// <summary>
-/// The authored camera poses of the salon (centimetres, table centre above the origin, the player's side toward
-/// +Z). The hand views are as far from the nails as the orthographic close-ups are tall, so the switch between
-/// the perspective and the orthographic picture keeps the nails the same size.
+/// The camera poses of the salon (centimetres, table centre above the origin, the player's side toward +Z). The
+/// salon and manager views are authored; the two hand close-ups are framed from what they show (the nails, the
+/// hair on the back of the hand) so that it fills the <see cref="HandViewArea"/> of any window. A close-up stands
+/// as far from its subject as its orthographic view is tall, so the switch between the perspective and the
+/// orthographic picture keeps the hand the same size.
 /// </summary>
 public static class CameraViews
 {
     /// <summary>The middle of the five nails of the hand resting on the table.</summary>
-    public static readonly Vector3 NailsCentre = SalonPoints.HandRest + new Vector3(0f, 2f, 12f);
+    public static readonly Vector3 NailsCentre = SalonPoints.HandRest + new Vector3(0f, 2f, 10f);
 
     /// <summary>The back of the hand, where its hair grows.</summary>
     public static readonly Vector3 HandBack = SalonPoints.HandRest + new Vector3(0f, 3f, 0f);
@@ -20,15 +23,38 @@ public static class CameraViews
     public static readonly Vector3 ToolRest = SalonPoints.ToolTargetNails;
 
     public static readonly CameraPose Customer = CameraPose.Looking(new Vector3(70f, 165f, 235f), new Vector3(-70f, 95f, -110f));
-    public static readonly CameraPose Hand = CameraPose.Looking(NailsCentre + new Vector3(0f, 24f, 17f), NailsCentre);
-    public static readonly CameraPose Palm = CameraPose.Looking(HandBack + new Vector3(0f, 30f, 22f), HandBack);
     public static readonly CameraPose Manager = CameraPose.Looking(new Vector3(0f, 300f, 330f), new Vector3(-90f, 40f, -160f));
 
-    public static CameraPose Of(CameraView view) => view switch
+    /// <summary>The close-ups look down on the hand from the player's side of the table.</summary>
+    public static readonly Vector3 HandLook = new(0f, -20f, -24f), PalmLook = new(0f, -30f, -22f);
+
+    // Every nail plate at its longest chosen shape, and the hair area, where the working hand rests.
+    private static readonly Vector3[] NailPoints = AtHandRest(HandLayout.NailOutlines(NailShape.Stiletto));
+    private static readonly Vector3[] HairPoints = AtHandRest(HandModel.HairAreaCorners);
+
+    /// <summary>The close-up of <paramref name="view"/> (Hand or Palm) on a window of the given size.</summary>
+    public static CloseUpShot CloseUp(CameraView view, int width, int height)
     {
-        CameraView.Hand => Hand,
-        CameraView.Palm => Palm,
+        var area = HandViewArea.For(width, height);
+        float side = HandViewArea.SideMargin(width, height);
+        // Below the subject stays room for the finger that holds a tool's tip on its lowest point.
+        float below = HandViewArea.TipLift(width, height) + side;
+        return view == CameraView.Palm
+            ? CloseUpFraming.Frame(HairPoints, PalmLook, area, width, height, side, below, side)
+            : CloseUpFraming.Frame(NailPoints, HandLook, area, width, height, side, below, side);
+    }
+
+    public static CameraPose Of(CameraView view, Screen screen) => view switch
+    {
+        CameraView.Hand or CameraView.Palm => CloseUp(view, screen.Width, screen.Height).Pose,
         CameraView.Manager => Manager,
         _ => Customer,
     };
+
+    private static Vector3[] AtHandRest(IReadOnlyList<Vector3> handSpace)
+    {
+        var points = new Vector3[handSpace.Count];
+        for (int i = 0; i < points.Length; i++) points[i] = handSpace[i] + SalonPoints.HandRest;
+        return points;
+    }
 }

@@ -25,6 +25,9 @@ public sealed class PerspectiveSwitcher : Component
     public ProjectionBlender? blender;
     public Camera? m_camera;
 
+    /// <summary>When set, the half-heights of A and B for a window, read at every resize.</summary>
+    public Func<Screen, (float Palm, float Nails)>? closeUpSizes;
+
     private int _inUse;
     private Routine? _sizeRoutine;
     private Screen? _screen;
@@ -115,6 +118,7 @@ public sealed class PerspectiveSwitcher : Component
     private void Rebuild(Screen screen)
     {
         aspect = (float)screen.Width / screen.Height;
+        if (closeUpSizes != null) (orthographicSizeA, orthographicSizeB) = closeUpSizes(screen);
         orthoA = ProjectionMatrices.Orthographic(orthographicSizeA, aspect, near, far);
         orthoB = ProjectionMatrices.Orthographic(orthographicSizeB, aspect, near, far);
         perspective = ProjectionMatrices.Perspective(fov, aspect, near, far);

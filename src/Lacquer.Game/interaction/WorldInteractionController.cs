@@ -10,8 +10,8 @@ namespace Lacquer.Game.Interaction;
 /// <summary>
 /// Turns the one pointer into pick, click, drag and drop calls on the 3D scene through its sibling interactors.
 /// During a level the game manager binds the current tool, and every drag anywhere then moves that tool, keeping
-/// the offset between the finger and the tool that it had at the press. Frames with the pointer over the
-/// interface are left to the interface. The route runs one way: the press hands the dragger and dropper its
+/// its working tip a little above the finger from the press on (<see cref="TipUnderFinger"/>). Frames with the pointer
+/// over the interface are left to the interface. The route runs one way: the press hands the dragger and dropper its
 /// <see cref="DragGrip"/>, and tells the pressed tool's <see cref="IToolWork"/> parts when work starts and stops.
 /// </summary>
 public sealed class WorldInteractionController : SceneSingleton<WorldInteractionController>, IToolDragController
@@ -58,10 +58,12 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
         targetObject = AlwaysDragSpecificObject ? AlwaysConnectedObject : PickedObject();
         objectDragger?.SetDraggable(targetObject);
         tapPoint = position;
-        // A press off the surface keeps the last offset.
+        // A press off the surface keeps the last offset; a bound tool brings its tip to just above the finger.
         if (targetObject != null && PressCamera is { } camera
             && PhysicsWorld.Of(World).Raycast(camera.ScreenPointToRay(tapPoint), out var hit, raycastMaxDistance, draggableLayerMask))
-            OffsetFromTapPoint = targetObject.Transform.Position - hit.Point;
+            OffsetFromTapPoint = AlwaysDragSpecificObject
+                ? TipUnderFinger.Offset(camera, targetObject.Transform, tapPoint, hit.Point, World.Screen)
+                : targetObject.Transform.Position - hit.Point;
         var grip = new DragGrip(OffsetFromTapPoint, UseDetachedMovement);
         if (objectDragger != null) objectDragger.Grip = grip;
         if (objectDropper != null) objectDropper.Grip = grip;

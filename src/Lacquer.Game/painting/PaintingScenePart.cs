@@ -71,12 +71,13 @@ public static class PaintingScenePart
         return painter;
     }
 
-    /// <summary>Gives the nail set's polish layer its meter; the player closes the coat with the done button.</summary>
+    /// <summary>Gives the nail set's polish layer its meter over the visible plates; the player closes the coat with the done button.</summary>
     public static PaintCompletionCalculator? EquipMeter(GameObject nailSet)
     {
         var layer = nailSet.Transform.Find(NailSetModel.PaintableBase)?.GameObject;
         if (layer == null) return null;
         var counter = layer.GetComponent<PaintCounter>() ?? layer.AddComponent<PaintCounter>();
+        counter.MaskMesh ??= NailGeometry.VisiblePlateUvs();
         var meter = layer.GetComponent<PaintCompletionCalculator>() ?? layer.AddComponent<PaintCompletionCalculator>();
         meter.paintCounter = counter;
         meter.dontInvokeFinishActivity = true;

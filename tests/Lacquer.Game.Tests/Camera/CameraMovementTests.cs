@@ -118,7 +118,7 @@ public class CameraMovementTests
         rig.Flow.Host.Step();
         float aspect = (float)width / height;
         Assert.Equal(aspect, rig.Switcher.aspect);
-        CameraRig.AssertSame(ProjectionMatrices.Orthographic(CameraScenePart.NailsOrthographicSize, aspect, rig.Switcher.near, rig.Switcher.far), rig.Camera.ProjectionMatrix);
+        CameraRig.AssertSame(ProjectionMatrices.Orthographic(CameraViews.CloseUp(CameraView.Hand, width, height).HalfHeight, aspect, rig.Switcher.near, rig.Switcher.far), rig.Camera.ProjectionMatrix);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ internal sealed class CameraRig : IDisposable
     public void AssertAt(CameraView view)
     {
         Assert.Equal(view.ToString(), State);
-        Assert.True(Vector3.Distance(CameraViews.Of(view).Position, Manager.Transform.Position) < 0.01f, $"the rig is at {Manager.Transform.Position}");
+        Assert.True(Vector3.Distance(CameraViews.Of(view, Flow.World.Screen).Position, Manager.Transform.Position) < 0.01f, $"the rig is at {Manager.Transform.Position}");
     }
 
     public static void AssertSame(Matrix4x4 expected, Matrix4x4 actual) =>

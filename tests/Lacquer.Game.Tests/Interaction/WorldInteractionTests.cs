@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
+using Lacquer.Game.Cameras;
 using Lacquer.Game.Interaction;
 
 namespace Lacquer.Game.Tests.Interaction;
@@ -8,8 +9,11 @@ public class WorldInteractionTests
 {
     private static readonly Vector3 ToolStart = new(0f, 0.25f, 0f);
 
+    // A press brings the bound tool's tip the lift above the finger: screen up is world −Z in the stage's camera.
+    private static readonly Vector3 AboveFinger = new(0f, 0f, -HandViewArea.TipLift(540, 960) * 2f * InteractionStage.HalfHeight / 960f);
+
     [Fact]
-    public void PressOnTheToolPicksItAndTheDragKeepsTheOffsetFromThePress()
+    public void PressOnTheToolPicksItAndTheDragCarriesItsTipJustAboveTheFinger()
     {
         using var stage = new InteractionStage();
         var grip = new Vector3(0.3f, 0f, 0.2f);
@@ -18,24 +22,26 @@ public class WorldInteractionTests
         Assert.Equal(1, stage.Picks);
         Assert.Equal(ToolStart, stage.Tool.Transform.Position);
 
-        stage.DragTo(grip + new Vector3(-2f, 0f, 3f));
-        AssertNear(ToolStart + new Vector3(-2f, 0f, 3f), stage.Tool.Transform.Position);
+        var to = grip + new Vector3(-2f, 0f, 3f);
+        stage.DragTo(to);
+        AssertNear(to with { Y = ToolStart.Y } + AboveFinger, stage.Tool.Transform.Position);
 
         stage.Release();
         Assert.False(stage.Tool.IsPicked);
         Assert.Equal(1, stage.Drops);
-        AssertNear(ToolStart + new Vector3(-2f, 0f, 3f), stage.Tool.Transform.Position);
+        AssertNear(to with { Y = ToolStart.Y } + AboveFinger, stage.Tool.Transform.Position);
     }
 
     [Fact]
-    public void PressOnEmptyTableDragsTheBoundToolWithoutPickingItOrMakingItJump()
+    public void PressOnEmptyTableDragsTheBoundToolWithoutPickingItAndItsTipFollowsJustAboveTheFinger()
     {
         using var stage = new InteractionStage();
         stage.Press(new Vector3(-3f, 0f, -3f));
         stage.DragTo(new Vector3(-1f, 0f, -1f));
         Assert.Equal(0, stage.Picks);
         Assert.False(stage.Tool.IsPicked);
-        AssertNear(ToolStart + new Vector3(2f, 0f, 2f), stage.Tool.Transform.Position);
+        AssertNear(new Vector3(-1f, ToolStart.Y, -1f) + AboveFinger, stage.Tool.Transform.Position);
+        Assert.True(Vector2.Distance(stage.ScreenOf(stage.Tool.Transform.Position), stage.Pointer.Position + new Vector2(0f, HandViewArea.TipLift(540, 960))) < 0.5f);
     }
 
     [Fact]
@@ -64,7 +70,7 @@ public class WorldInteractionTests
         float edge = InteractionStage.ForbiddenCentre.X - InteractionStage.ForbiddenHalfWidth;
         var at = stage.Tool.Transform.Position;
         Assert.InRange(at.X, edge - 0.05f, edge);
-        Assert.Equal(0f, at.Z, 3);
+        Assert.Equal(2f + AboveFinger.Z, at.Z, 3);
     }
 
     [Fact]
@@ -145,7 +151,7 @@ public class WorldInteractionTests
         stage.Tool.UseAxisForMovement = true;
         stage.Press(Vector3.Zero);
         stage.DragTo(new Vector3(1f, 0f, 1f));
-        AssertNear(ToolStart + new Vector3(1f, 0f, 1f), stage.Tool.Transform.Position);
+        AssertNear(ToolStart + new Vector3(1f, 0f, 1f) + AboveFinger, stage.Tool.Transform.Position);
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public class CompletionTests
         public PaintCompletionCalculator Meter { get; }
         public int Reports { get; private set; }
 
-        /// <summary>Every texel the layer's textures can take, over all five nails.</summary>
+        /// <summary>Every texel of the visible plates the layer's textures can take, over all five nails.</summary>
         public int Covered
         {
             get
@@ -43,7 +43,7 @@ public class CompletionTests
             }
         }
 
-        /// <summary>Gives the first <paramref name="count"/> paintable texels full polish, the rest none.</summary>
+        /// <summary>Gives the first <paramref name="count"/> paintable texels of the visible plates full polish, the rest none.</summary>
         public void PaintTexels(int count)
         {
             foreach (var surface in Layer.GetComponentsInChildren<PaintableSurface>())
@@ -60,8 +60,9 @@ public class CompletionTests
         {
             var seen = new HashSet<int>();
             var list = new List<int>();
+            var plate = TexelMask.FromMeshUvs(NailGeometry.VisiblePlateUvs(), paintable.Width, paintable.Height);
             foreach (int texel in paintable.SurfaceMap.Texels)
-                if (seen.Add(texel)) list.Add(texel);
+                if (plate.Allows(texel) && seen.Add(texel)) list.Add(texel);
             return list;
         }
 

@@ -1,4 +1,6 @@
+using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Meshes;
 using Lacquer.Engine.Painting;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -9,7 +11,7 @@ namespace Lacquer.Game.Activities.Buffing;
 
 /// <summary>
 /// Measures how much of a nail layer a rubbing tool has worked (texels whose alpha reaches the threshold over all
-/// texels of the layer's nails), reports it every frame while its own activity runs, and finishes that activity
+/// texels of the visible plates of the layer's nails), reports it every frame while its own activity runs, and finishes that activity
 /// once, when the share is strictly above <see cref="CompletionPercent"/>.
 /// </summary>
 public sealed class NailCoverageMeter : Component
@@ -27,14 +29,15 @@ public sealed class NailCoverageMeter : Component
 
     private TexelCounter _counter = new();
     private readonly HubSubscription _hub;
+    private static readonly Mesh VisiblePlate = NailGeometry.VisiblePlateUvs();
 
     public NailCoverageMeter() => _hub = new(h => { h.OnActivityStarted += ActivityStarted; h.OnActivityCompleted += ActivityCompleted; }, h => { h.OnActivityStarted -= ActivityStarted; h.OnActivityCompleted -= ActivityCompleted; });
 
-    /// <summary>Counts the alpha of <paramref name="texture"/> toward this meter.</summary>
+    /// <summary>Counts the alpha of <paramref name="texture"/>'s visible plate toward this meter.</summary>
     public void Watch(PaintableTexture texture)
     {
         _counter.Unwatch(texture);
-        _counter.Watch(texture);
+        _counter.Watch(texture, TexelMask.FromMeshUvs(VisiblePlate, texture.Width, texture.Height));
     }
 
     // A spawned copy counts its own nails, not the template's.

@@ -41,6 +41,12 @@ public sealed class HandHairManager : Component
     /// <summary>Share trimmed since the baseline, 0..1; a hand with no hair at the baseline counts as done.</summary>
     public float Progress => hairStrandsAtStart <= 0 ? 1f : 1f - Math.Min(totalHairStrands, hairStrandsAtStart) / (float)hairStrandsAtStart;
 
+    // The hair shows only on levels that trim it: it grows when that activity starts.
+    protected override void Start()
+    {
+        foreach (var data in handHairDatas) Hide(data);
+    }
+
     protected override void OnEnable() => _hub.Enable();
 
     protected override void OnDisable() => _hub.Disable();
