@@ -64,6 +64,37 @@ public static class ParticleLooks
         emitter.SizeOverLifetime = Fade();
     });
 
+    /// <summary>A soft white puff that hides the swap of a salon item's look.</summary>
+    public static ParticleEmitter UpgradeSmoke(GameObject node) => Burst(node, emitter =>
+    {
+        emitter.MaxParticles = 40;
+        emitter.Bursts.Add(new ParticleBurst(0f, 36));
+        emitter.StartLifetime = new MinMax(0.6f, 1.1f);
+        emitter.StartSpeed = new MinMax(20f, 45f);
+        emitter.StartSize = new MinMax(14f, 26f);
+        emitter.StartColorMin = Palette.Cream;
+        emitter.StartColorMax = Color.White;
+        emitter.Shape = EmitterShape.Sphere;
+        emitter.ShapeRadius = 25f;
+        emitter.ColorOverLifetimeTo = new Color(1f, 1f, 1f, 0f);
+        emitter.SizeOverLifetime = Fade();
+    });
+
+    /// <summary>Golden glints around a salon item's new look.</summary>
+    public static ParticleEmitter UpgradeSparkles(GameObject node) => Burst(node, emitter =>
+    {
+        emitter.MaxParticles = 60;
+        emitter.Bursts.Add(new ParticleBurst(0f, 50));
+        emitter.StartLifetime = new MinMax(0.8f, 1.4f);
+        emitter.StartSpeed = new MinMax(10f, 35f);
+        emitter.StartSize = new MinMax(2f, 4f);
+        emitter.StartColorMin = Palette.Gold;
+        emitter.StartColorMax = Palette.Butter;
+        emitter.Shape = EmitterShape.Sphere;
+        emitter.ShapeRadius = 40f;
+        emitter.SizeOverLifetime = Fade();
+    });
+
     /// <summary>A bright red drop where the pusher hurt the skin.</summary>
     public static ParticleEmitter Blood(GameObject node) => Burst(node, emitter =>
     {

@@ -14,16 +14,10 @@ public static partial class SalonModel
         const float top = SalonPoints.TableTopHeight, thickness = 5f;
         var table = ModelNodes.Node("ManicureTable", root);
         var lacquer = ContentMaterials.Glossy("TableTop", Palette.Mint);
-        var legs = ContentMaterials.Satin("TableLegs", Palette.Cream);
         var surface = ModelNodes.MeshNode(WorkSurfaceName, table, Primitives.RoundedBox(new Vector3(130f, thickness, 72f), 2.2f, 3), lacquer,
             new Vector3(0f, top - thickness * 0.5f, 0f));
         surface.Layer = labels.DraggableSurfaceLayer;
         ModelColliders.AddBox(surface, new Vector3(130f, thickness, 72f));
-        var legMesh = Primitives.Cylinder(2.4f, top - thickness, 16, topRadius: 3.2f);
-        foreach (var (x, z) in new[] { (-58f, -30f), (58f, -30f), (-58f, 30f), (58f, 30f) })
-            ModelNodes.MeshNode("Leg", table, legMesh, legs, new Vector3(x, (top - thickness) * 0.5f, z));
-        ModelNodes.MeshNode("Apron", table, Primitives.RoundedBox(new Vector3(118f, 8f, 62f), 1f, 2), ContentMaterials.Satin("Apron", Palette.Cream),
-            new Vector3(0f, top - thickness - 4f, 0f));
         ModelNodes.MeshNode("Towel", table, Primitives.RoundedBox(new Vector3(34f, SalonPoints.TowelThickness, 30f), 0.45f, 2),
             ContentMaterials.Matte("Towel", Palette.Cream), new Vector3(0f, top + SalonPoints.TowelThickness * 0.5f, -12f));
         AddLamp(table, labels);
@@ -73,8 +67,6 @@ public static partial class SalonModel
         ModelColliders.AddBox(forbidden, new Vector3(28f, 12f, 14f), new Vector3(0f, 6f, 0f));
     }
 
-    private static void AddChair(GameObject root) => Chair(root, "CustomerChair", new Vector3(0f, 0f, -72f), 0f);
-
     /// <summary>A velvet customer chair standing at <paramref name="at"/>, its seat facing +Z turned by <paramref name="yawDegrees"/>.</summary>
     internal static GameObject Chair(GameObject parent, string name, Vector3 at, float yawDegrees)
     {
@@ -99,51 +91,5 @@ public static partial class SalonModel
             new Vector3(0f, 24f, 0f));
         ModelNodes.MeshNode("Foot", stool, Primitives.Cylinder(18f, 2f, 28, topRadius: 14f), ContentMaterials.Glossy("StoolFoot", Palette.Chrome),
             new Vector3(0f, 1f, 0f));
-    }
-
-    private static void AddReception(GameObject root)
-    {
-        var desk = ModelNodes.Node("Reception", root, new Vector3(-250f, 0f, -330f));
-        ModelNodes.MeshNode("Counter", desk, Primitives.RoundedBox(new Vector3(150f, 100f, 60f), 6f, 3), ContentMaterials.Satin("Counter", Palette.Cream),
-            new Vector3(0f, 50f, 0f));
-        ModelNodes.MeshNode("Front", desk, Primitives.RoundedBox(new Vector3(130f, 70f, 4f), 3f, 2), ContentMaterials.Satin("CounterFront", Palette.Mint),
-            new Vector3(0f, 48f, 31f));
-        ModelNodes.MeshNode("Top", desk, Primitives.RoundedBox(new Vector3(160f, 5f, 66f), 2f, 2), ContentMaterials.Glossy("CounterTop", Palette.WarmWood),
-            new Vector3(0f, 102f, 0f));
-        ModelNodes.MeshNode("Sign", desk, Primitives.RoundedBox(new Vector3(110f, 34f, 4f), 6f, 3), ContentMaterials.Satin("Sign", Palette.DeepBlush),
-            new Vector3(0f, 215f, -126f + 0f));
-        AddPlant(desk, new Vector3(55f, 104f, 5f), 0.6f);
-    }
-
-    private static void AddDecor(GameObject root)
-    {
-        AddPlant(root, new Vector3(360f, 0f, -400f), 1.4f);
-        AddPlant(root, new Vector3(-360f, 0f, 300f), 1.2f);
-        var shelf = ModelNodes.Node("Shelf", root, new Vector3(-140f, 150f, -445f));
-        ModelNodes.MeshNode("Board", shelf, Primitives.RoundedBox(new Vector3(140f, 4f, 22f), 1.5f, 2), ContentMaterials.Satin("Shelf", Palette.WarmWood));
-        var colours = new[] { Palette.DeepBlush, Palette.DeepMint, Palette.DeepLilac, Palette.Gold, new Color(0.85f, 0.25f, 0.3f), Palette.BlushPink };
-        for (int i = 0; i < colours.Length; i++)
-        {
-            var bottle = ToolModels.PolishBottle(colours[i]);
-            bottle.Transform.SetParent(shelf.Transform, false);
-            bottle.Transform.LocalPosition = new Vector3(-55f + 22f * i, 2f, 0f);
-            bottle.Transform.LocalScale = new Vector3(2.2f);
-        }
-    }
-
-    private static void AddPlant(GameObject parent, Vector3 position, float scale)
-    {
-        var plant = ModelNodes.Node("Plant", parent, position);
-        plant.Transform.LocalScale = new Vector3(scale);
-        ModelNodes.MeshNode("Pot", plant, Primitives.Cylinder(14f, 26f, 24, topRadius: 17f), ContentMaterials.Satin("Pot", Palette.Cream),
-            new Vector3(0f, 13f, 0f));
-        var leaves = ContentMaterials.Satin("Leaves", Palette.DeepMint);
-        var random = new Random(5);
-        for (int i = 0; i < 7; i++)
-        {
-            float angle = i * MathF.Tau / 7f;
-            var offset = new Vector3(MathF.Cos(angle) * 9f, 38f + random.Next(18), MathF.Sin(angle) * 9f);
-            ModelNodes.MeshNode("Leaf", plant, Primitives.Sphere(12f, 14, 8), leaves, offset, null).Transform.LocalScale = new Vector3(1f, 1.3f, 1f);
-        }
     }
 }

@@ -9,8 +9,8 @@ namespace Lacquer.Content.Models;
 
 /// <summary>
 /// The pastel salon room (see <see cref="SalonPoints"/> for its space): floor, walls with a sunny window and the
-/// entrance, the reception desk, the manicure table with its lamp and towel, the customer's chair, the player's
-/// stool, the lights, and a "Points" node holding one marker per named point. The table top's "WorkSurface" lies
+/// entrance, the manicure table's top with its lamp and towel, the player's stool, the lights, the upgradable
+/// furniture and decoration (<see cref="SalonUpgradeModels"/>), and a "Points" node holding one marker per named point. The table top's "WorkSurface" lies
 /// on the draggable-surface layer under the whole work area; the lamp and the bottles stand in forbidden areas.
 /// </summary>
 public static partial class SalonModel
@@ -32,10 +32,8 @@ public static partial class SalonModel
         AddRoom(root);
         AddLights(root);
         AddTable(root, labels);
-        AddChair(root);
         AddStool(root);
-        AddReception(root);
-        AddDecor(root);
+        SalonUpgradeModels.AddTo(root);
         var points = ModelNodes.Node(PointsName, root);
         foreach (var (name, position) in SalonPoints.Named)
         {
@@ -51,8 +49,6 @@ public static partial class SalonModel
         float depth = FrontZ - BackZ, centreZ = (FrontZ + BackZ) * 0.5f;
         ModelNodes.MeshNode("Floor", room, Primitives.Box(new Vector3(2f * HalfWidth, 4f, depth)),
             ContentMaterials.Satin("Floor", Palette.LightWood), new Vector3(0f, -2f, centreZ));
-        ModelNodes.MeshNode("Rug", room, Primitives.Cylinder(150f, 0.6f, 48), ContentMaterials.Matte("Rug", Palette.BlushPink),
-            new Vector3(0f, 0.3f, -10f), null).Transform.LocalScale = new Vector3(1.3f, 1f, 1f);
         var wall = ContentMaterials.Matte("Wall", Palette.BlushPink);
         var sideWall = ContentMaterials.Matte("SideWall", Palette.Cream);
         var trim = ContentMaterials.Satin("Trim", Palette.Cream);

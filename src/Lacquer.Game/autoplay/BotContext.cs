@@ -39,6 +39,9 @@ internal sealed class BotContext
 
     public bool Neglects(int customerId) => NeglectedRushHourCustomers.Contains(customerId);
 
+    /// <summary>The bot has taken its one video upgrade of the run.</summary>
+    public bool WatchedUpgradeVideo { get; set; }
+
     /// <summary>Why the current level cannot be played on; null while it can.</summary>
     public string? Failure { get; private set; }
 

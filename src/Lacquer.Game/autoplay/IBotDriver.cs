@@ -23,6 +23,7 @@ internal static class BotDrivers
     {
         new SprinkleDriver(),
         new RushHourDriver(),
+        new UpgradeModeDriver(),
     };
 
     /// <summary>The first driver with something to do, or null.</summary>

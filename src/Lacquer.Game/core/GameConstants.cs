@@ -64,6 +64,8 @@ public static partial class GameConstants
         public const int PickableLayer = 15;
         /// <summary>The tools themselves (what the interactors pick).</summary>
         public const int ToolLayer = 16;
+        /// <summary>The tap areas of the salon's upgradable items.</summary>
+        public const int UpgradableItemLayer = 17;
         /// <summary>The face close-up set, seen only by its own camera.</summary>
         public const int FaceCloseUpLayer = 30;
 
@@ -83,6 +85,7 @@ public static partial class GameConstants
             "HairArea" => HairAreaLayer,
             "Pickable" => PickableLayer,
             "Tool" => ToolLayer,
+            "UpgradableItem" => UpgradableItemLayer,
             _ => -1,
         };
 

@@ -8,7 +8,8 @@ namespace Lacquer.Game.Interaction;
 
 /// <summary>
 /// The pointer router of the gameplay scene with its four interactors: tools are dragged over the table's
-/// draggable surface, never into the forbidden areas, and keep the offset to the finger they had at the press.
+/// draggable surface, never into the forbidden areas, and keep the offset to the finger they had at the press;
+/// taps reach the salon's upgradable items (through the upgrade camera, which the upgrades give the clicker).
 /// </summary>
 public static class InteractionScenePart
 {
@@ -24,7 +25,7 @@ public static class InteractionScenePart
         var dropper = holder.AddComponent<ObjectDropper>();
         dropper.targetMask = surface;
         dropper.nonDraggableLayerMask = forbidden;
-        holder.AddComponent<ObjectClicker>();
+        holder.AddComponent<ObjectClicker>().targetMask = MaskOf(UpgradableItemLayer);
         var controller = holder.AddComponent<WorldInteractionController>();
         controller.UseDetachedMovement = true;
         controller.draggableLayerMask = surface;

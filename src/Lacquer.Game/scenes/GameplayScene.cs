@@ -45,6 +45,7 @@ public static class GameplayScene
         new("menus", Ui.Menus.MenusScenePart.AddTo),
         new("offline income", static scene => Economy.Offline.OfflineIncomeScenePart.AddTo(scene)),
         new("save notice", Core.Save.ReadOnlySaveNotice.AddTo),
+        new("salon upgrades", static scene => Upgrades.UpgradesScenePart.AddTo(scene)),
         // Last: it wires what the parts above made.
         new("wiring", GameplayWiring.AddTo),
     };

@@ -27,7 +27,7 @@ public static class GameplayWiring
         if (unlocks != null) level.ToolUnlocks = unlocks;
         if (tips != null) level.TipsWallet = tips;
         if (Find<IPreviewShapes>(scene) is { } shapes) level.PreviewShapes = shapes;
-        // One upgrade mode serves both variants until the three-button one has its own.
+        // The upgrade controller serves both variants: it decides which one at the start of each upgrade session.
         if (Find<IUpgradeModeHandler>(scene) is { } upgrades)
         {
             level.EnvironmentUpgradeHandler = upgrades;

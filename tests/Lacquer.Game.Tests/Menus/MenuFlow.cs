@@ -18,6 +18,7 @@ internal sealed class MenuFlow : IDisposable
         // The camera the page switch moves back to the menu.
         Flow.World.Create("Main Camera").AddComponent<Camera>();
         MenusScenePart.AddTo(Flow.World.Scenes.Active);
+        Upgrades.UpgradesScenePart.AddTo(Flow.World.Scenes.Active, []);
         GameplayWiring.AddTo(Flow.World.Scenes.Active);
         Flow.Host.Step();
     }
@@ -37,6 +38,15 @@ internal sealed class MenuFlow : IDisposable
         int finishes = Flow.CountOf("OnGameFinish");
         while (Flow.CountOf("OnGameFinish") == finishes) Flow.FinishCurrentActivity();
         Assert.True(Flow.RunUntil(() => Flow.CountOf("OnLevelComplete") > finishes, 5f), "the reward screen never became due");
+    }
+
+    /// <summary>Upgrade mode after a sales day: the start-day button, then the flight back to the salon.</summary>
+    public void StartNextDay()
+    {
+        var start = Flow.World.FindObjectOfType<Upgrades.UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
+        Assert.True(Flow.RunUntil(() => start.ActiveInHierarchy, 2f), "the start-day button never showed");
+        start.GetComponent<Button>()!.Press();
+        Flow.RunSeconds(Upgrades.EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
     }
 
     public void Dispose() => Flow.Dispose();

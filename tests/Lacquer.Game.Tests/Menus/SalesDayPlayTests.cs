@@ -30,8 +30,8 @@ public class SalesDayPlayTests
             if (level < 3) Assert.True(flow.RunUntil(() => flow.Manager.currentCustomerNo == level + 1, 4f));
         }
 
-        // The day's last customer: the dialogue opens 4 s after collect, titled with the finished day.
-        Assert.True(flow.RunUntil(() => menu.Dialogue.IsOpen, 4.2f), "the day-complete dialogue never opened");
+        // The day's last customer: the dialogue opens when the upgrade camera has flown out, 5 s after collect, titled with the finished day.
+        Assert.True(flow.RunUntil(() => menu.Dialogue.IsOpen, 5.3f), "the day-complete dialogue never opened");
         Assert.Equal("DAY 1 COMPLETE", menu.Dialogue.titleText!.Value);
         Assert.Equal("450", menu.Dialogue.amountText!.Value);
         Assert.Equal(2, flow.Manager.currentSalesDay);
@@ -41,14 +41,14 @@ public class SalesDayPlayTests
         Assert.False(menu.Dialogue.skipButton.ActiveSelf, "skip comes only after 4 s");
         flow.RunSeconds(2f);
         menu.Dialogue.skipButton.GetComponent<Button>()!.Press();
+        Assert.False(menu.Dialogue.IsOpen);
+        menu.StartNextDay();
 
         // Skipped: the tips stay in the jar and the next day starts with its first customer.
-        Assert.False(menu.Dialogue.IsOpen);
         Assert.Equal(4, flow.Manager.currentCustomerNo);
         Assert.Equal(450, flow.World.Preferences.GetInt(PreferenceKeys.Tips));
         Assert.True(menu.Menu.sale4DayGroup!.GameObject.ActiveSelf);
         Assert.Equal("DAY 2", menu.Menu.levelNoText.Value);
-        Assert.True(flow.World.Logger.Contains("salon upgrades are not built yet"));
     }
 
     [Fact]
@@ -57,12 +57,13 @@ public class SalesDayPlayTests
         using var menu = new MenuFlow(3);
         menu.Flow.World.Preferences.SetInt(PreferenceKeys.Tips, 300);
         menu.Flow.Hub.RaiseOnCollectRewardButtonPress();
-        Assert.True(menu.Flow.RunUntil(() => menu.Dialogue.IsOpen, 4.2f));
+        Assert.True(menu.Flow.RunUntil(() => menu.Dialogue.IsOpen, 5.3f));
         // A reward arriving twice pays once.
         menu.Dialogue.ClaimTipJar();
         menu.Flow.Hub.RaiseOnTipJarRewardedVideoCompleted();
         Assert.Equal(450, menu.Flow.World.Preferences.GetInt(PreferenceKeys.Coins));
         Assert.Equal(0, menu.Flow.World.Preferences.GetInt(PreferenceKeys.Tips));
+        menu.StartNextDay();
         Assert.Equal(4, menu.Flow.Manager.currentCustomerNo);
     }
 }

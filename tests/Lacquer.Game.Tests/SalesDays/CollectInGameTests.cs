@@ -23,9 +23,14 @@ public class CollectInGameTests
         Assert.Equal("DAY 1", menu.levelNoText!.Value);
 
         UiManager.Instance.RaiseOnCollectRewardButtonPress();
-        Assert.True(run.Host.RunUntil(() => dialogue.IsOpen, 5 * 60), "the day-complete dialogue never opened");
+        Assert.True(run.Host.RunUntil(() => dialogue.IsOpen, 7 * 60), "the day-complete dialogue never opened");
         run.Host.RunSeconds(SalesDayCompleteUiPanel.SkipDelay + 0.1f);
         dialogue.SkipTips();
+        // Upgrade mode holds the next day until its start-day button.
+        Assert.Equal(3, manager.currentCustomerNo);
+        var start = run.Host.World.FindObjectOfType<Upgrades.UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
+        Assert.True(run.Host.RunUntil(() => start.ActiveInHierarchy, 120), "the start-day button never showed");
+        start.GetComponent<Lacquer.Engine.UI.Button>()!.Press();
         Assert.Equal(4, manager.currentCustomerNo);
         Assert.Equal("DAY 2", menu.levelNoText.Value);
         run.Host.RunSeconds(1f);

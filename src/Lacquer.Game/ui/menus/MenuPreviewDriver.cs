@@ -6,7 +6,7 @@ namespace Lacquer.Game.Ui.Menus;
 
 /// <summary>
 /// A developer aid for looking at the menus: with the environment variable "LACQUER_MENU_PREVIEW" set to "settings",
-/// "tools", "day-complete", "reward", "gift-box" or "gift-box-open" (claimed 3 s later) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
+/// "tools", "day-complete", "reward", "gift-box", "gift-box-open" (claimed 3 s later) or "salon" (upgrade mode from the menu) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
 /// </summary>
 public sealed class MenuPreviewDriver : Component
 {
@@ -19,7 +19,7 @@ public sealed class MenuPreviewDriver : Component
     public static void AddIfAsked(Scene scene)
     {
         var view = Environment.GetEnvironmentVariable(Variable);
-        if (view is "settings" or "tools" or "day-complete" or "reward" or "gift-box" or "gift-box-open") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
+        if (view is "settings" or "tools" or "day-complete" or "reward" or "gift-box" or "gift-box-open" or "salon") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
     }
 
     protected override void Start() => Invoke(Open, OpenAfterSeconds);
@@ -38,6 +38,7 @@ public sealed class MenuPreviewDriver : Component
                 Invoke(hub.RaiseOnGiftBoxClaimed, GiftBoxClaimAfterSeconds);
                 break;
             case "reward": hub.RaiseOnLevelComplete(GameManager.InstanceIfAny?.currentCustomerNo ?? 1); break;
+            case "salon": Upgrades.UpgradeVersionController.InstanceIfAny?.ActivateUpgradeMode(true, Core.SalesDays.UpgradeSources.MainMenu); break;
         }
     }
 }

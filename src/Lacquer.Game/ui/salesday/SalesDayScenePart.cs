@@ -7,7 +7,7 @@ using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.SalesDay;
 
-/// <summary>The day-complete dialogue over everything but the consent screens, and the stand-in upgrade mode.</summary>
+/// <summary>The day-complete dialogue over everything but the consent screens.</summary>
 public static class SalesDayScenePart
 {
     public const int SortingOrder = 40;
@@ -43,7 +43,5 @@ public static class SalesDayScenePart
         panel.skipButton = skip.GameObject;
         EscapeCloses.Add(root, skip);
         root.SetActive(false);
-
-        scene.Create("UpgradeMode").AddComponent<StandInUpgradeMode>();
     }
 }

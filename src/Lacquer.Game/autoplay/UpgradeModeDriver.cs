@@ -1,0 +1,91 @@
+using System.Collections;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Upgrades;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// Upgrade mode as a player goes through it: taps the cheapest price the coins pay (a tag, or a screen button in
+/// the three-button variant) until none is left, once in the run takes a video upgrade, then leaves by the
+/// done or start-day button.
+/// </summary>
+internal sealed class UpgradeModeDriver : IBotDriver
+{
+    /// <summary>Upgrades bought in one visit at most, so a rich save does not keep the bot in the salon.</summary>
+    private const int MostPurchases = 6;
+
+    /// <summary>Game seconds an upgrade (or a video) may take before the bot gives up on it.</summary>
+    private const float UpgradePatience = 40f;
+
+    public bool Wants(BotContext bot) => Exit(bot) != null && EnvironmentUpgradeHandler.InstanceIfAny is { IsActive: true, IsUpgrading: false };
+
+    public IEnumerator Play(BotContext bot)
+    {
+        for (int bought = 0; bought < MostPurchases; bought++)
+        {
+            var (button, video) = Choice(bot);
+            if (button == null) break;
+            int before = EnvironmentUpgradeHandler.InstanceIfAny?.TotalSalonUpgrades ?? 0;
+            Log.Info($"autoplay: upgrade {button.GameObject.Transform.Parent?.GameObject.Name ?? button.GameObject.Name}{(video ? " with a video" : "")}");
+            yield return bot.Hands.Tap(button);
+            if (video) bot.WatchedUpgradeVideo = true;
+            double giveUp = bot.Now + UpgradePatience;
+            while (bot.Now < giveUp && !Settled(before))
+            {
+                // The video plays to its end, then its close button is pressed.
+                if (LevelScript.TappableAdvance(bot) is { } advance && advance.GameObject.Name == "CloseButton") yield return bot.Hands.Tap(advance);
+                else yield return null;
+            }
+            while (bot.Now < giveUp && Exit(bot) == null) yield return null;
+        }
+        if (Exit(bot) is { } exit) yield return bot.Hands.Tap(exit);
+    }
+
+    // An upgrade was made and its flight is over, or nothing started (no video to be had).
+    private static bool Settled(int before) =>
+        EnvironmentUpgradeHandler.InstanceIfAny is not { } handler || (handler.TotalSalonUpgrades > before && !handler.IsUpgrading);
+
+    private static Button? Exit(BotContext bot)
+    {
+        if (UpgradePanel.InstanceIfAny is not { } panel) return null;
+        foreach (var exit in new[] { panel.UpgradeDoneBtn, panel.StartSalesdayBtn, panel.UpgradeDoneBtn_threeButton, panel.StartSalesdayBtn_threeButton })
+            if (exit?.GetComponent<Button>() is { } button && BotHands.CanTap(bot.World, button)) return button;
+        return null;
+    }
+
+    /// <summary>The cheapest coin upgrade on screen; failing that, once, a video upgrade.</summary>
+    private static (Button? Button, bool Video) Choice(BotContext bot)
+    {
+        Button? cheapest = null, video = null;
+        int lowest = int.MaxValue;
+        foreach (var (button, item, showsVideo) in Offers())
+        {
+            if (!BotHands.CanTap(bot.World, button)) continue;
+            if (showsVideo) video ??= button;
+            else if (item.IsPayable() || UpgradeVersionController.InstanceIfAny?.IsThreeButton == true && Coins() >= item.GetNextUpgradePrice())
+            {
+                if (item.GetNextUpgradePrice() < lowest) (cheapest, lowest) = (button, item.GetNextUpgradePrice());
+            }
+        }
+        if (cheapest != null) return (cheapest, false);
+        bool videoReady = Ads.AdsManager.InstanceIfAny?.IsRewardedVideoLoaded() == true;
+        return !bot.WatchedUpgradeVideo && videoReady && video != null ? (video, true) : (null, false);
+    }
+
+    private static int Coins() => Economy.EconomyManager.InstanceIfAny?.Coins ?? 0;
+
+    private static IEnumerable<(Button Button, UpgradableItem Item, bool Video)> Offers()
+    {
+        if (UpgradeVersionController.InstanceIfAny?.IsThreeButton == true)
+        {
+            if (UpgradePanel.InstanceIfAny is not { } panel) yield break;
+            foreach (var offer in panel.upgradeButtons)
+                if (offer.Item is { IsUpgradable: true } item && offer.GetComponent<Button>() is { } button) yield return (button, item, offer.ShowsVideo);
+            yield break;
+        }
+        if (EnvironmentUpgradeHandler.InstanceIfAny is not { } handler) yield break;
+        foreach (var item in handler.UpgradableItems)
+            if (item.PriceTag is { PriceTagButton: { } button } tag && item.IsUpgradeModeActive && item.IsUpgradable) yield return (button, item, tag.ShowsVideo);
+    }
+}

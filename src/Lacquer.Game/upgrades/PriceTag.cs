@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Rendering;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
+
+namespace Lacquer.Game.Upgrades;
+
+/// <summary>
+/// An item's floating tag on the tags canvas: its name, level and either the coin price or the video badge.
+/// The tag's root is shown and hidden by the item; its card (<see cref="tagRect"/>) pops up 0.1 s after each
+/// refresh, so a hidden tag stays hidden.
+/// </summary>
+public sealed class PriceTag : Component
+{
+    public const float ShowDelay = 0.1f;
+
+    public Text? ItemNameText;
+    public Text? ItemLevel;
+    public Text? ItemPrice;
+    public GameObject? RewardedPanel;
+    public GameObject? PricePanel;
+    public Button? PriceTagButton;
+    public GameObject? tagRect;
+    private Action? onClickCallBack;
+
+    /// <summary>Whether the tag now offers a video rather than a coin price.</summary>
+    public bool ShowsVideo => RewardedPanel is { ActiveSelf: true };
+
+    protected override void Awake()
+    {
+        if (PriceTagButton != null) PriceTagButton.OnClick += OnClickCallback;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PriceTagButton != null) PriceTagButton.OnClick -= OnClickCallback;
+    }
+
+    public void InitializePriceTag(string itemName, string level, bool rewardedUpgrade, string price, Action clickedCallBack)
+    {
+        Invoke(ShowPriceTagUI, ShowDelay, nameof(ShowPriceTagUI));
+        onClickCallBack = clickedCallBack;
+        if (PriceTagButton != null) PriceTagButton.Interactable = true;
+        if (ItemNameText != null) ItemNameText.Value = GameTexts.Text(itemName);
+        if (ItemLevel != null) ItemLevel.Value = "LVL:" + level;
+        if (ItemPrice != null) ItemPrice.Value = price;
+        ShowPrice(!rewardedUpgrade);
+    }
+
+    public void OnClickCallback()
+    {
+        Log.Info("click detected");
+        onClickCallBack?.Invoke();
+    }
+
+    public void MarkFullyUpgraded(string itemName, string level)
+    {
+        Log.Info("MarkFullyUpgraded");
+        GameObject.SetActive(false);
+    }
+
+    public void MarkTooExpensive() => ShowPrice(false);
+
+    public void ShowPriceTagUI() => tagRect?.SetActive(true);
+
+    /// <summary>Puts the tag over a world point as the camera sees it; off the canvas when the point is behind the camera.</summary>
+    public void SetScreenPosition(RectTransform canvasRect, Camera camera, Vector3 worldPoint)
+    {
+        var p = WorldToCanvasPoint(camera, canvasRect, worldPoint);
+        RectTransform.Of(GameObject).AnchoredPosition = new Vector2(p.X, p.Y);
+    }
+
+    public static Vector3 WorldToCanvasPoint(Camera camera, RectTransform canvasRect, Vector3 worldPoint)
+    {
+        var v = camera.WorldToViewportPoint(worldPoint);
+        var size = canvasRect.Size;
+        if (v.Z <= 0f) return new Vector3(size.X * 4f, size.Y * 4f, 0f);
+        return new Vector3(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f, 0f);
+    }
+
+    private void ShowPrice(bool coins)
+    {
+        RewardedPanel?.SetActive(!coins);
+        PricePanel?.SetActive(coins);
+        if (ItemPrice != null) ItemPrice.Enabled = coins;
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"PriceTag {ItemNameText?.Value} {ItemLevel?.Value} {(ShowsVideo ? "video" : ItemPrice?.Value)}");
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.UI;
+using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Settings;
+
+namespace Lacquer.Game.Upgrades;
+
+/// <summary>The screen parts of upgrade mode on the 1080×1920 canvas: the items' tags and the panel of both variants.</summary>
+internal static class UpgradeUiBuilder
+{
+    /// <summary>Over the main menu (10) and settings (30), under the day-complete dialogue (40) and rate-us (45).</summary>
+    public const int TagsSortingOrder = 32, PanelSortingOrder = 34;
+
+    private static readonly Vector2 ExitAnchor = new(0.5f, 0.14f);
+
+    public static GameObject TagsCanvas(Scene scene) => UiElements.Canvas(scene, "UpgradeTags", TagsSortingOrder);
+
+    /// <summary>A tag: a card above its anchor point with the name, the level and a coin price or a video badge.</summary>
+    public static PriceTag Tag(GameObject canvas, string itemName)
+    {
+        var root = UiElements.Box(canvas, "PriceTag_" + itemName, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
+        var tag = root.AddComponent<PriceTag>();
+        var card = UiElements.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(290f, 170f));
+        RectTransform.Of(card).AnchoredPosition = new Vector2(0f, 85f);
+        UiElements.Panel(card, UiElements.Cream, cornerRadius: 40f, shadow: true);
+        tag.PriceTagButton = card.AddComponent<Button>();
+        tag.tagRect = card;
+        tag.ItemNameText = UiElements.Label(UiElements.Box(card, "Name", new Vector2(0.5f, 0.8f), new Vector2(260f, 50f)), "Text", "", 40f, UiElements.Plum);
+        tag.ItemLevel = UiElements.Label(UiElements.Box(card, "Level", new Vector2(0.5f, 0.56f), new Vector2(200f, 36f)), "Text", "", 30f, UiElements.Rose);
+        var price = UiElements.Box(card, "Price", new Vector2(0.5f, 0.24f), new Vector2(240f, 64f));
+        UiElements.Panel(price, UiElements.Mint, cornerRadius: 32f);
+        Icon(price, UpgradeIcons.Coin, 0.2f);
+        tag.ItemPrice = UiElements.Label(UiElements.Box(price, "Amount", new Vector2(0.6f, 0.5f), new Vector2(150f, 56f)), "Text", "", 44f, UiElements.Plum);
+        tag.PricePanel = price;
+        var video = UiElements.Box(card, "Video", new Vector2(0.5f, 0.24f), new Vector2(240f, 64f));
+        UiElements.Panel(video, UiElements.Rose, cornerRadius: 32f);
+        Icon(video, UpgradeIcons.Video, 0.2f);
+        LocalizedLabel.Bind(UiElements.Label(UiElements.Box(video, "Free", new Vector2(0.6f, 0.5f), new Vector2(150f, 56f)), "Text", "", 40f, Color.White), "FREE");
+        tag.RewardedPanel = video;
+        video.SetActive(false);
+        root.SetActive(false);
+        return tag;
+    }
+
+    private static void Icon(GameObject parent, Sprite sprite, float x)
+    {
+        var icon = UiElements.Box(parent, "Icon", new Vector2(x, 0.5f), new Vector2(52f, 52f)).AddComponent<Image>();
+        icon.Sprite = sprite;
+        icon.RaycastTarget = false;
+    }
+
+    public static UpgradePanel Panel(Scene scene)
+    {
+        var canvas = UiElements.Canvas(scene, "UpgradePanel", PanelSortingOrder);
+        var panel = canvas.AddComponent<UpgradePanel>();
+        var environment = UiElements.Fill(canvas, "Environment");
+        panel.environemnt_Group = environment;
+        (panel.UpgradeDoneBtn, panel.StartSalesdayBtn, panel.SwipeTutorial, panel.ClickImage) = VariantControls(environment, new Vector2(0.5f, 0.62f));
+        var threeButton = UiElements.Fill(canvas, "ThreeButton");
+        panel.threeButton_Group = threeButton;
+        (panel.UpgradeDoneBtn_threeButton, panel.StartSalesdayBtn_threeButton, panel.SwipeTutorial_threeButton, panel.ClickImage_threeButton) =
+            VariantControls(threeButton, new Vector2(0.2f, 0.36f));
+        RectTransform.Of(panel.UpgradeDoneBtn_threeButton).SetAnchors(new Vector2(0.5f, 0.1f), new Vector2(0.5f, 0.1f));
+        RectTransform.Of(panel.StartSalesdayBtn_threeButton).SetAnchors(new Vector2(0.5f, 0.1f), new Vector2(0.5f, 0.1f));
+        AddUpgradeButtons(threeButton, panel);
+        threeButton.SetActive(false);
+
+        var banner = UiElements.Box(canvas, "UpgradeBanner", new Vector2(0.5f, 0.8f), new Vector2(760f, 120f));
+        UiElements.Panel(banner, UiElements.Rose, cornerRadius: 60f, shadow: true).RaycastTarget = false;
+        LocalizedLabel.Bind(UiElements.Label(banner, "Text", "", 60f, Color.White), "UPGRADE_YOUR_SOFA");
+        panel.upgradeBanner = banner;
+        banner.SetActive(false);
+
+        var notice = UiElements.Box(canvas, "NotEnoughCoins", new Vector2(0.5f, 0.5f), new Vector2(720f, 110f));
+        UiElements.Panel(notice, UiElements.Plum, cornerRadius: 55f).RaycastTarget = false;
+        LocalizedLabel.Bind(UiElements.Label(notice, "Text", "", 56f, Color.White), "NOT_ENOUGH_COINS");
+        panel.NotEnoughCoins = notice.AddComponent<CanvasGroup>();
+        panel.NotEnoughCoins.BlocksPointer = false;
+        notice.SetActive(false);
+        return panel;
+    }
+
+    private static (GameObject Done, GameObject Start, GameObject Swipe, GameObject Pointer) VariantControls(GameObject group, Vector2 pointerAt)
+    {
+        var done = UiElements.Button(group, "UpgradeDoneButton", "", ExitAnchor, UiElements.Rose);
+        LocalizedLabel.Bind(done.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, "DONE");
+        var start = UiElements.Button(group, "StartSalesDayButton", "", ExitAnchor, UiElements.Rose);
+        LocalizedLabel.Bind(start.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, "START_DAY");
+        var swipe = UiElements.Box(group, "SwipeTutorial", new Vector2(0.5f, 0.2f), new Vector2(640f, 90f));
+        UiElements.Panel(swipe, UiElements.Plum with { A = 0.7f }, cornerRadius: 45f).RaycastTarget = false;
+        LocalizedLabel.Bind(UiElements.Label(swipe, "Text", "", 46f, Color.White), "SWIPE_TO_LOOK");
+        var pointer = UiElements.Box(group, "ClickPointer", pointerAt, new Vector2(90f, 90f));
+        var image = pointer.AddComponent<Image>();
+        image.Sprite = UpgradeIcons.Pointer;
+        image.RaycastTarget = false;
+        foreach (var control in new[] { done.GameObject, start.GameObject, swipe, pointer }) control.SetActive(false);
+        return (done.GameObject, start.GameObject, swipe, pointer);
+    }
+
+    private static void AddUpgradeButtons(GameObject group, UpgradePanel panel)
+    {
+        var row = UiElements.Box(group, "UpgradeButtons", new Vector2(0.5f, 0.24f), new Vector2(1020f, 380f));
+        panel.upgradeButtonsPanel = row;
+        for (int i = 0; i < ThreeButtonUpgradeHandler.ButtonCount; i++)
+        {
+            var box = UiElements.Box(row, "UpgradeButton" + i, new Vector2(1f / 6f + i / 3f, 0.5f), new Vector2(310f, 370f));
+            var button = box.AddComponent<UpgradeButton>();
+            button.itemBg = UiElements.Panel(box, UiElements.Cream, cornerRadius: 44f, shadow: true);
+            box.AddComponent<Button>().OnClick += button.OnClicked;
+            button.itemName = UiElements.Label(UiElements.Box(box, "Name", new Vector2(0.5f, 0.84f), new Vector2(280f, 90f)), "Text", "", 44f, UiElements.Plum);
+            button.itemLevel = UiElements.Label(UiElements.Box(box, "Level", new Vector2(0.5f, 0.56f), new Vector2(200f, 110f)), "Text", "", 44f, UiElements.Rose);
+            var price = UiElements.Box(box, "Price", new Vector2(0.5f, 0.2f), new Vector2(250f, 80f));
+            UiElements.Panel(price, UiElements.Mint, cornerRadius: 40f);
+            Icon(price, UpgradeIcons.Coin, 0.2f);
+            button.itemPrice = UiElements.Label(UiElements.Box(price, "Amount", new Vector2(0.6f, 0.5f), new Vector2(160f, 64f)), "Text", "", 48f, UiElements.Plum);
+            button.priceGroup = price;
+            var video = UiElements.Box(box, "Video", new Vector2(0.5f, 0.2f), new Vector2(250f, 80f));
+            UiElements.Panel(video, UiElements.Rose, cornerRadius: 40f);
+            Icon(video, UpgradeIcons.Video, 0.2f);
+            LocalizedLabel.Bind(UiElements.Label(UiElements.Box(video, "Free", new Vector2(0.6f, 0.5f), new Vector2(160f, 64f)), "Text", "", 44f, Color.White), "FREE");
+            button.rvGroup = video;
+            panel.upgradeButtons.Add(button);
+        }
+        row.SetActive(false);
+    }
+
+    /// <summary>Done and start-day both leave upgrade mode; which one shows depends on how it was entered.</summary>
+    public static void BindExits(UpgradePanel panel)
+    {
+        foreach (var exit in new[] { panel.UpgradeDoneBtn, panel.StartSalesdayBtn, panel.UpgradeDoneBtn_threeButton, panel.StartSalesdayBtn_threeButton })
+            if (exit?.GetComponent<Button>() is { } button) button.OnClick += () => panel.ActivateUpgradeMode(false);
+    }
+}
