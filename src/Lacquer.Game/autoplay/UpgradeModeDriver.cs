@@ -18,17 +18,35 @@ internal sealed class UpgradeModeDriver : IBotDriver
     /// <summary>Game seconds an upgrade (or a video) may take before the bot gives up on it.</summary>
     private const float UpgradePatience = 40f;
 
-    public bool Wants(BotContext bot) => Exit(bot) != null && EnvironmentUpgradeHandler.InstanceIfAny is { IsActive: true, IsUpgrading: false };
+    /// <summary>Game seconds the bot stays in upgrade mode at most.</summary>
+    private const float VisitPatience = 150f;
+
+    /// <summary>Upgrade mode is on with its offers or its exit on screen (the forced sofa upgrade shows no exit).</summary>
+    public bool Wants(BotContext bot) =>
+        EnvironmentUpgradeHandler.InstanceIfAny is { IsActive: true, IsUpgrading: false, IsSwapping: false } && (Exit(bot) != null || Choice(bot).Button != null);
 
     public IEnumerator Play(BotContext bot)
     {
-        for (int bought = 0; bought < MostPurchases; bought++)
+        int bought = 0;
+        double leaveBy = bot.Now + VisitPatience;
+        while (bot.Now < leaveBy)
         {
-            var (button, video) = Choice(bot);
-            if (button == null) break;
+            var (button, video) = bought < MostPurchases ? Choice(bot) : (null, false);
+            if (button == null)
+            {
+                if (Exit(bot) is { } exit)
+                {
+                    yield return bot.Hands.Tap(exit);
+                    yield return AnswerRating(bot);
+                    yield break;
+                }
+                yield return null;
+                continue;
+            }
             int before = EnvironmentUpgradeHandler.InstanceIfAny?.TotalSalonUpgrades ?? 0;
             Log.Info($"autoplay: upgrade {button.GameObject.Transform.Parent?.GameObject.Name ?? button.GameObject.Name}{(video ? " with a video" : "")}");
             yield return bot.Hands.Tap(button);
+            bought++;
             if (video) bot.WatchedUpgradeVideo = true;
             double giveUp = bot.Now + UpgradePatience;
             while (bot.Now < giveUp && !Settled(before))
@@ -37,10 +55,27 @@ internal sealed class UpgradeModeDriver : IBotDriver
                 if (LevelScript.TappableAdvance(bot) is { } advance && advance.GameObject.Name == "CloseButton") yield return bot.Hands.Tap(advance);
                 else yield return null;
             }
-            while (bot.Now < giveUp && Exit(bot) == null) yield return null;
         }
-        if (Exit(bot) is { } exit) yield return bot.Hands.Tap(exit);
+        Log.Error("autoplay: upgrade mode could not be left");
     }
+
+    /// <summary>Leaving after an upgrade may ask for a rating: the bot gives three stars, which never opens the store.</summary>
+    private static IEnumerator AnswerRating(BotContext bot)
+    {
+        for (double until = bot.Now + RatingWait; bot.Now < until; )
+        {
+            foreach (var button in bot.World.FindObjectsOfType<Button>())
+                if (button.GameObject.Name == RatingStar && BotHands.CanTap(bot.World, button))
+                {
+                    yield return bot.Hands.Tap(button);
+                    yield break;
+                }
+            yield return null;
+        }
+    }
+
+    private const string RatingStar = "Star3";
+    private const float RatingWait = 1f;
 
     // An upgrade was made and its flight is over, or nothing started (no video to be had).
     private static bool Settled(int before) =>
