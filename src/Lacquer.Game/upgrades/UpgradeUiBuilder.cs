@@ -29,19 +29,25 @@ internal static class UpgradeUiBuilder
         tag.tagRect = card;
         tag.ItemNameText = UiElements.Label(UiElements.Box(card, "Name", new Vector2(0.5f, 0.8f), new Vector2(260f, 50f)), "Text", "", 40f, UiElements.Plum);
         tag.ItemLevel = UiElements.Label(UiElements.Box(card, "Level", new Vector2(0.5f, 0.56f), new Vector2(200f, 36f)), "Text", "", 30f, UiElements.Rose);
-        var price = UiElements.Box(card, "Price", new Vector2(0.5f, 0.24f), new Vector2(240f, 64f));
-        UiElements.Panel(price, UiElements.Mint, cornerRadius: 32f);
-        Icon(price, UpgradeIcons.Coin, 0.2f);
-        tag.ItemPrice = UiElements.Label(UiElements.Box(price, "Amount", new Vector2(0.6f, 0.5f), new Vector2(150f, 56f)), "Text", "", 44f, UiElements.Plum);
-        tag.PricePanel = price;
-        var video = UiElements.Box(card, "Video", new Vector2(0.5f, 0.24f), new Vector2(240f, 64f));
-        UiElements.Panel(video, UiElements.Rose, cornerRadius: 32f);
-        Icon(video, UpgradeIcons.Video, 0.2f);
-        LocalizedLabel.Bind(UiElements.Label(UiElements.Box(video, "Free", new Vector2(0.6f, 0.5f), new Vector2(150f, 56f)), "Text", "", 40f, Color.White), "FREE");
-        tag.RewardedPanel = video;
-        video.SetActive(false);
+        (tag.PricePanel, tag.ItemPrice, tag.RewardedPanel) = PriceBadges(card, new Vector2(0.5f, 0.24f), new Vector2(240f, 64f), 44f);
         root.SetActive(false);
         return tag;
+    }
+
+    /// <summary>The coin price pill and, in its place and hidden, the video pill.</summary>
+    private static (GameObject Price, Text Amount, GameObject Video) PriceBadges(GameObject parent, Vector2 anchor, Vector2 size, float fontSize)
+    {
+        var labelSize = new Vector2(size.X * 0.64f, size.Y * 0.86f);
+        var price = UiElements.Box(parent, "Price", anchor, size);
+        UiElements.Panel(price, UiElements.Mint, cornerRadius: size.Y * 0.5f);
+        Icon(price, UpgradeIcons.Coin, 0.2f);
+        var amount = UiElements.Label(UiElements.Box(price, "Amount", new Vector2(0.6f, 0.5f), labelSize), "Text", "", fontSize, UiElements.Plum);
+        var video = UiElements.Box(parent, "Video", anchor, size);
+        UiElements.Panel(video, UiElements.Rose, cornerRadius: size.Y * 0.5f);
+        Icon(video, UpgradeIcons.Video, 0.2f);
+        LocalizedLabel.Bind(UiElements.Label(UiElements.Box(video, "Free", new Vector2(0.6f, 0.5f), labelSize), "Text", "", fontSize * 0.92f, Color.White), "FREE");
+        video.SetActive(false);
+        return (price, amount, video);
     }
 
     private static void Icon(GameObject parent, Sprite sprite, float x)
@@ -111,16 +117,7 @@ internal static class UpgradeUiBuilder
             box.AddComponent<Button>().OnClick += button.OnClicked;
             button.itemName = UiElements.Label(UiElements.Box(box, "Name", new Vector2(0.5f, 0.84f), new Vector2(280f, 90f)), "Text", "", 44f, UiElements.Plum);
             button.itemLevel = UiElements.Label(UiElements.Box(box, "Level", new Vector2(0.5f, 0.56f), new Vector2(200f, 110f)), "Text", "", 44f, UiElements.Rose);
-            var price = UiElements.Box(box, "Price", new Vector2(0.5f, 0.2f), new Vector2(250f, 80f));
-            UiElements.Panel(price, UiElements.Mint, cornerRadius: 40f);
-            Icon(price, UpgradeIcons.Coin, 0.2f);
-            button.itemPrice = UiElements.Label(UiElements.Box(price, "Amount", new Vector2(0.6f, 0.5f), new Vector2(160f, 64f)), "Text", "", 48f, UiElements.Plum);
-            button.priceGroup = price;
-            var video = UiElements.Box(box, "Video", new Vector2(0.5f, 0.2f), new Vector2(250f, 80f));
-            UiElements.Panel(video, UiElements.Rose, cornerRadius: 40f);
-            Icon(video, UpgradeIcons.Video, 0.2f);
-            LocalizedLabel.Bind(UiElements.Label(UiElements.Box(video, "Free", new Vector2(0.6f, 0.5f), new Vector2(160f, 64f)), "Text", "", 44f, Color.White), "FREE");
-            button.rvGroup = video;
+            (button.priceGroup, button.itemPrice, button.rvGroup) = PriceBadges(box, new Vector2(0.5f, 0.2f), new Vector2(250f, 80f), 48f);
             panel.upgradeButtons.Add(button);
         }
         row.SetActive(false);
