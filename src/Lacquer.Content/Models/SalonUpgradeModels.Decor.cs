@@ -135,7 +135,7 @@ public static partial class SalonUpgradeModels
     }
 
     /// <summary>A mirror on the right wall, absent at first: a small round one, a gold oval, a lit vanity mirror.</summary>
-    private static Item Mirror => new("Mirror", new Vector3(413f, 150f, -200f), -90f,
+    private static Item Mirror => new("WallMirror", new Vector3(413f, 150f, -200f), -90f,
         [MirrorPlaceholder, MirrorRound, MirrorOval, MirrorHollywood], new Vector3(-10f, 75f, 0f), new Vector3(110f, 130f, 12f), Vector3.Zero,
         new CameraPose(new Vector3(200f, 170f, -120f), new Vector3(413f, 150f, -200f)));
 

@@ -81,7 +81,11 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
         _ads = AdMediationManager.InstanceIfAny;
         if (_ads != null) _ads.OnUpgradeVideoCompleted += UpgradeVideoCompleted;
         OnItemUpgraded += ItemUpgraded;
-        foreach (var item in UpgradableItems) item.EnableObjectDependingOnCurrentLevel();
+        foreach (var item in UpgradableItems)
+        {
+            item.EnableObjectDependingOnCurrentLevel();
+            item.HideIfRepresentingNoObjectAtLevelOne();
+        }
         Initialize();
     }
 

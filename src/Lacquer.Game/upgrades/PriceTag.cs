@@ -29,11 +29,6 @@ public sealed class PriceTag : Component
     /// <summary>Whether the tag now offers a video rather than a coin price.</summary>
     public bool ShowsVideo => RewardedPanel is { ActiveSelf: true };
 
-    protected override void Awake()
-    {
-        if (PriceTagButton != null) PriceTagButton.OnClick += OnClickCallback;
-    }
-
     protected override void OnDestroy()
     {
         if (PriceTagButton != null) PriceTagButton.OnClick -= OnClickCallback;
@@ -43,7 +38,13 @@ public sealed class PriceTag : Component
     {
         Invoke(ShowPriceTagUI, ShowDelay, nameof(ShowPriceTagUI));
         onClickCallBack = clickedCallBack;
-        if (PriceTagButton != null) PriceTagButton.Interactable = true;
+        if (PriceTagButton != null)
+        {
+            // Exactly one listener of the tag's own, however often the tag is refreshed.
+            PriceTagButton.OnClick -= OnClickCallback;
+            PriceTagButton.OnClick += OnClickCallback;
+            PriceTagButton.Interactable = true;
+        }
         if (ItemNameText != null) ItemNameText.Value = GameTexts.Text(itemName);
         if (ItemLevel != null) ItemLevel.Value = "LVL:" + level;
         if (ItemPrice != null) ItemPrice.Value = price;

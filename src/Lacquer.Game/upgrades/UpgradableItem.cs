@@ -76,15 +76,29 @@ public sealed partial class UpgradableItem : Component, IRewardedUpgrade, IClick
 
     public bool IfLastUpgradeWasRV() => UpgradeStages[CurrentLevel - 1].IsUnlockedByRewarded;
 
+    private EconomyManager? _economy;
+
     protected override void Start()
     {
         if (Handler is { } handler) handler.OnItemUpgraded += ItemUpgraded;
+        _economy = EconomyManager.InstanceIfAny;
+        if (_economy != null) _economy.OnCoinsChanged += CoinsChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (Handler is { } handler) handler.OnItemUpgraded -= ItemUpgraded;
-        if (Handler is { } h) h.OnUpgradeUnlocked -= FinishedRewardedVideo;
+        if (Handler is { } handler)
+        {
+            handler.OnItemUpgraded -= ItemUpgraded;
+            handler.OnUpgradeUnlocked -= FinishedRewardedVideo;
+        }
+        if (_economy != null) _economy.OnCoinsChanged -= CoinsChanged;
+    }
+
+    // A shown tag follows the coins: a price becomes a video badge when they no longer reach it, and back.
+    private void CoinsChanged(int coins)
+    {
+        if (IsUpgradeModeActive && !IsThreeButton && PriceTag is { GameObject.ActiveSelf: true } && !isWaitingForUpgrade) InitializePriceTagInformation();
     }
 
     protected override void LateUpdate()

@@ -1,3 +1,4 @@
+using Lacquer.Game.Upgrades;
 using Lacquer.Game.Scenes;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
@@ -18,7 +19,7 @@ internal sealed class MenuFlow : IDisposable
         // The camera the page switch moves back to the menu.
         Flow.World.Create("Main Camera").AddComponent<Camera>();
         MenusScenePart.AddTo(Flow.World.Scenes.Active);
-        Upgrades.UpgradesScenePart.AddTo(Flow.World.Scenes.Active, []);
+        UpgradesScenePart.AddTo(Flow.World.Scenes.Active, []);
         GameplayWiring.AddTo(Flow.World.Scenes.Active);
         Flow.Host.Step();
     }
@@ -43,10 +44,10 @@ internal sealed class MenuFlow : IDisposable
     /// <summary>Upgrade mode after a sales day: the start-day button, then the flight back to the salon.</summary>
     public void StartNextDay()
     {
-        var start = Flow.World.FindObjectOfType<Upgrades.UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
+        var start = Flow.World.FindObjectOfType<UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
         Assert.True(Flow.RunUntil(() => start.ActiveInHierarchy, 2f), "the start-day button never showed");
         start.GetComponent<Button>()!.Press();
-        Flow.RunSeconds(Upgrades.EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
+        Flow.RunSeconds(EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
     }
 
     public void Dispose() => Flow.Dispose();

@@ -1,3 +1,4 @@
+using Lacquer.Game.Upgrades;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -27,12 +28,12 @@ public class CollectInGameTests
         run.Host.RunSeconds(SalesDayCompleteUiPanel.SkipDelay + 0.1f);
         dialogue.SkipTips();
         // Upgrade mode holds the next day until its start-day button.
-        Assert.True(Upgrades.EnvironmentUpgradeHandler.Instance.IsActive);
-        var start = run.Host.World.FindObjectOfType<Upgrades.UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
+        Assert.True(EnvironmentUpgradeHandler.Instance.IsActive);
+        var start = run.Host.World.FindObjectOfType<UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
         Assert.True(run.Host.RunUntil(() => start.ActiveInHierarchy, 120), "the start-day button never showed");
         start.GetComponent<Lacquer.Engine.UI.Button>()!.Press();
-        run.Host.RunSeconds(Upgrades.EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
-        Assert.False(Upgrades.EnvironmentUpgradeHandler.Instance.IsActive);
+        run.Host.RunSeconds(EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
+        Assert.False(EnvironmentUpgradeHandler.Instance.IsActive);
         Assert.Equal(4, manager.currentCustomerNo);
         Assert.Equal("DAY 2", menu.levelNoText.Value);
         run.Host.RunSeconds(1f);
