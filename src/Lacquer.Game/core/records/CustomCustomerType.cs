@@ -17,7 +17,7 @@ public sealed class CustomCustomerRushType
 {
     public CustomCustomerData customCustomersData = new();
 
-    /// <summary>Seconds after the start at which this customer enters.</summary>
+    /// <summary>Seconds after the previous customer came in (the first: after the rush hour opens) at which this one comes.</summary>
     public float spawnTime;
 }
 
