@@ -18,7 +18,7 @@ public sealed partial class Preferences
     private readonly List<string> _loadProblems = new();
     private readonly string? _path;
     private BackgroundWriter? _writer;
-    private int _writes;
+    private int _saves;
     private volatile string? _writeFailure;
     private bool _failureReported;
 
@@ -52,8 +52,8 @@ public sealed partial class Preferences
     /// <summary>True when there are changes not yet saved.</summary>
     public bool IsDirty { get; private set; }
 
-    /// <summary>Raised after each completed write of the file with the count of writes so far (on the writing thread).</summary>
-    public event Action<int>? Written;
+    /// <summary>Raised on the game thread after each save to the file is handed over (or written), with the count of saves so far.</summary>
+    public event Action<int>? Saved;
 
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
@@ -144,15 +144,15 @@ public sealed partial class Preferences
         if (_path == null) { IsDirty = false; return true; }
         if (IsReadOnly) return false;
         var content = Serialize();
-        if (_writer != null)
+        bool written = true;
+        if (_writer != null) _writer.Post(content);
+        else
         {
-            _writer.Post(content);
-            IsDirty = false;
-            return true;
+            written = WriteToDisk(content);
+            ReportWriteFailure();
         }
-        bool written = WriteToDisk(content);
-        ReportWriteFailure();
         if (written) IsDirty = false;
+        Saved?.Invoke(++_saves);
         return written;
     }
 
@@ -169,7 +169,6 @@ public sealed partial class Preferences
         }
         _writeFailure = null;
         _failureReported = false;
-        Written?.Invoke(Interlocked.Increment(ref _writes));
         return true;
     }
 

@@ -158,8 +158,8 @@ public sealed class PreferenceEntryTests : IDisposable
     {
         var prefs = Preferences.Open(PrefsPath);
         prefs.WriteInBackground();
-        int written = 0;
-        prefs.Written += _ => Interlocked.Increment(ref written);
+        int saves = 0;
+        prefs.Saved += count => saves = count;
         for (int i = 1; i <= 200; i++)
         {
             prefs.SetInt("coins", i);
@@ -167,7 +167,7 @@ public sealed class PreferenceEntryTests : IDisposable
         }
         prefs.Flush();
         Assert.Equal(200, Preferences.Open(PrefsPath).GetInt("coins"));
-        Assert.InRange(written, 1, 200);
+        Assert.Equal(200, saves);
         Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 }

@@ -44,9 +44,10 @@ public sealed partial class RewardUiPanel
         bool progressToShow = unlocks != null && (unlocks.FindItemDueForUnlock(levelNum) != null || unlocks.FindUpcomingLockedTool(levelNum) != null);
         if (!progressToShow)
         {
-            // No tool left to unlock: no next button, so the level does not count towards the gift box.
-            UiManager.Instance.RaiseOnCollectRewardButtonPress();
+            // No tool left to unlock: no next button, so the level does not count towards the gift box. Paid
+            // before the collect stores the next level, as below.
             Pay(withFlight: true);
+            UiManager.Instance.RaiseOnCollectRewardButtonPress();
             return;
         }
         isOnNextScreen = true;
