@@ -21,7 +21,7 @@ public sealed partial class PaintableTexture
     /// <summary>A new width × height texture filled with <paramref name="fill"/>, painted through <paramref name="mesh"/>'s UVs.</summary>
     /// <exception cref="ArgumentException">The mesh has no UVs.</exception>
     public PaintableTexture(Mesh mesh, int width, int height, Color32 fill)
-        : this(new TexelSurfaceMap(mesh, width, height), new Texture2D(width, height, fill) { Name = mesh.Name + " paint" }) { }
+        : this(TexelSurfaceMap.Shared(mesh, width, height), new Texture2D(width, height, fill) { Name = mesh.Name + " paint" }) { }
 
     /// <summary>
     /// Paints into an existing texture of the map's size. Give each texture one painter: to paint several meshes into

@@ -22,6 +22,16 @@ public sealed class TexelSurfaceMap
     private readonly Vector3 _cellScale;
     private readonly int _cellsX, _cellsY, _cellsZ;
 
+    /// <summary>
+    /// The map of <paramref name="mesh"/> at this size, shared with every other mesh of the same vertices, UVs and
+    /// triangles (copies of one template) instead of built again. Maps are read-only, so sharing is safe.
+    /// </summary>
+    public static TexelSurfaceMap Shared(Mesh mesh, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        return TexelSurfaceMapCache.For(mesh, width, height);
+    }
+
     /// <param name="vertices">Surface positions to use instead of the mesh's own (for example with blend shapes applied); one per vertex.</param>
     /// <exception cref="ArgumentException">The mesh has no UVs, or <paramref name="vertices"/> has the wrong length.</exception>
     public TexelSurfaceMap(Mesh mesh, int width, int height, Vector3[]? vertices = null)

@@ -87,7 +87,7 @@ public sealed class PolishRemovalSurface : Component
         var copy = new Texture2D(look.Width, look.Height) { Name = look.Name + " (old polish)" };
         copy.SetPixels(look.Pixels);
         material.Texture = copy;
-        var map = new TexelSurfaceMap(mesh, look.Width, look.Height);
+        var map = TexelSurfaceMap.Shared(mesh, look.Width, look.Height);
         var polish = new PaintableTexture(map, copy);
         var removed = new PaintableTexture(map, new Texture2D(look.Width, look.Height, new Color32(255, 255, 255, 0)));
         _nails.Add(new Nail(renderer.Transform, polish, removed));

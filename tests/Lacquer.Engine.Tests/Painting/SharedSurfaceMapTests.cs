@@ -1,0 +1,43 @@
+using System.Numerics;
+using Lacquer.Engine.Meshes;
+using Lacquer.Engine.Painting;
+using Lacquer.Engine.Tests.Meshes;
+
+namespace Lacquer.Engine.Tests.Painting;
+
+public class SharedSurfaceMapTests
+{
+    private static Mesh Moved(Mesh mesh, Action<Vector3[], Vector2[]> change)
+    {
+        var copy = mesh.Clone();
+        var vertices = copy.Vertices;
+        var uvs = copy.Uvs;
+        change(vertices, uvs);
+        copy.Vertices = vertices;
+        copy.Uvs = uvs;
+        return copy;
+    }
+
+    public static TheoryData<string, Func<Mesh, Mesh>, int, bool> Cases => new()
+    {
+        { "a copy of the same mesh", m => m.Clone(), 32, true },
+        { "the same mesh at another size", m => m, 16, false },
+        { "one vertex moved", m => Moved(m, (v, _) => v[0] += new Vector3(0, 0.01f, 0)), 32, false },
+        { "one UV moved", m => Moved(m, (_, uv) => uv[1] += new Vector2(0.01f, 0)), 32, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Copies_of_one_mesh_share_a_map_and_any_change_gets_its_own(string what, Func<Mesh, Mesh> other, int size, bool shared)
+    {
+        var mesh = FixtureMeshes.UvQuad();
+        // A unique mesh per test row keeps rows apart in the shared cache.
+        mesh = Moved(mesh, (v, _) => v[2] += new Vector3(0, what.Length * 1e-3f, 0));
+        var first = TexelSurfaceMap.Shared(mesh, 32, 32);
+        var second = TexelSurfaceMap.Shared(other(mesh), size, size);
+        Assert.Equal(shared, ReferenceEquals(first, second));
+        var built = new TexelSurfaceMap(other(mesh), size, size);
+        Assert.Equal(built.CoveredCount, second.CoveredCount);
+        Assert.Equal(built.Points.ToArray(), second.Points.ToArray());
+    }
+}
