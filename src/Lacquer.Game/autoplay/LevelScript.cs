@@ -30,6 +30,9 @@ internal static class LevelScript
     /// <summary>Seconds a failed level waits for its screens to settle before it is collected the plain way.</summary>
     private const float FailedLevelCollectDelay = 2f;
 
+    /// <summary>Seconds a palette may wait for a first colour, with no brush, before the bot picks one as a player would.</summary>
+    private const float ColourPatience = 3f;
+
     /// <summary>Seconds the reward screens (and the sales-day screens after them) may take to bring the next level.</summary>
     public const float NextLevelPatience = 120f;
 
@@ -43,6 +46,7 @@ internal static class LevelScript
         double deadline = bot.Now + timeLimit;
         bot.Deadline = deadline;
         bot.ClearFailure();
+        double colourPatience = bot.Now + ColourPatience;
         while (!bot.IsCurrentLevelCompleted && bot.Failure == null)
         {
             if (bot.Now > deadline) bot.Fail($"not finished within {timeLimit:0} s (activity {bot.Manager?.CurrentActivity?.ToolName ?? "none"}; buttons shown: {ShownButtons(bot)})");
@@ -54,7 +58,16 @@ internal static class LevelScript
                 else yield return driver(bot, manager.CustomerRequestIndex);
             }
             else if (BotDrivers.Wanting(bot) is { } screen) yield return screen.Play(bot);
-            else yield return null;
+            else if (bot.Now > colourPatience && PaintingDriver.ColourAsked(bot) is { } bottle)
+            {
+                colourPatience = bot.Now + ColourPatience;
+                yield return bot.Hands.Tap(bottle);
+            }
+            else
+            {
+                if (PaintingDriver.ColourAsked(bot) == null) colourPatience = bot.Now + ColourPatience;
+                yield return null;
+            }
         }
         bool played = bot.Failure == null;
         int loadsBefore = bot.LevelsLoaded;

@@ -102,6 +102,15 @@ internal static class PaintingDriver
         yield return bot.Hands.Tap(DoneButton(bot)!);
     }
 
+    /// <summary>
+    /// A painting activity whose brush has not come because the palette waits for a first colour (a palette that
+    /// opens once); null while it does not.
+    /// </summary>
+    public static Engine.UI.Button? ColourAsked(BotContext bot) =>
+        bot.Manager is { IsCameraFocused: false, CurrentActivity.currentActivityType: ActivityType.NailPainting or ActivityType.NailArtBasePaint } && CurrentTool(bot) == null
+            ? FirstBottle(bot)
+            : null;
+
     private static InteractableEntity? CurrentTool(BotContext bot) =>
         bot.Manager?.customerToolRequest?.GetComponentInChildren<InteractableEntity>();
 

@@ -172,8 +172,10 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
         if (show && source == UpgradeSources.SaleDayComplete)
         {
             _awaitingDialogue = true;
-            UiManager.Instance.RaiseShowSalesDayCompleteUI();
+            bool shown = UiManager.Instance.RaiseShowSalesDayCompleteUI();
             EnableSalesDaySettings();
+            // Without the dialogue the salon goes on as if it had been closed.
+            if (!shown) OnSalesDayUIOff();
         }
         IsSwapping = false;
         yield return null;

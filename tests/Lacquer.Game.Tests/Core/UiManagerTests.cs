@@ -118,4 +118,26 @@ public class UiManagerTests : IDisposable
     [Fact]
     public void TheHubCarriesNoOtherEvents() =>
         Assert.Equal(HubEvents.Count, typeof(UiManager).GetEvents().Length);
+
+    public static TheoryData<string, string> ScreenRequests => new()
+    {
+        { "OnGiftBoxScreen", "gift box" },
+        { "ShowSalesDayCompleteUI", "day complete" },
+        { "OnShowRateUsScreen", "rate us" },
+        { "OnShowSettingScreen", "settings" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreenRequests))]
+    public void A_screen_request_nobody_answers_says_so_once_and_reports_it_unanswered(string name, string screen)
+    {
+        var raise = typeof(UiManager).GetMethod("Raise" + name)!;
+        Assert.Equal(false, raise.Invoke(_hub, null));
+        Assert.Equal(false, raise.Invoke(_hub, null));
+        Assert.Equal(1, _world.Logger.Count($"nothing shows the \"{screen}\" screen"));
+
+        typeof(UiManager).GetEvent(name)!.AddEventHandler(_hub, new Action(A));
+        Assert.Equal(true, raise.Invoke(_hub, null));
+        Assert.Equal(new[] { "A" }, _calls);
+    }
 }

@@ -38,7 +38,7 @@ public sealed partial class UiManager
     // Leaving upgrade mode after an upgrade, once.
     private Action? _onShowRateUsScreen;
     public event Action? OnShowRateUsScreen { add => _onShowRateUsScreen += value; remove => Unsubscribe(ref _onShowRateUsScreen, value); }
-    public void RaiseOnShowRateUsScreen() => SafeEvents.Raise(nameof(OnShowRateUsScreen), _onShowRateUsScreen);
+    public bool RaiseOnShowRateUsScreen() => RequestScreen("rate us", nameof(OnShowRateUsScreen), _onShowRateUsScreen);
 
     // True on entering upgrade mode, false on leaving it.
     private Action<bool>? _onUpgradeModeActivated;
@@ -63,12 +63,12 @@ public sealed partial class UiManager
     // The settings button was pressed.
     private Action? _onShowSettingScreen;
     public event Action? OnShowSettingScreen { add => _onShowSettingScreen += value; remove => Unsubscribe(ref _onShowSettingScreen, value); }
-    public void RaiseOnShowSettingScreen() => SafeEvents.Raise(nameof(OnShowSettingScreen), _onShowSettingScreen);
+    public bool RaiseOnShowSettingScreen() => RequestScreen("settings", nameof(OnShowSettingScreen), _onShowSettingScreen);
 
     // A gift box is due.
     private Action? _onGiftBoxScreen;
     public event Action? OnGiftBoxScreen { add => _onGiftBoxScreen += value; remove => Unsubscribe(ref _onGiftBoxScreen, value); }
-    public void RaiseOnGiftBoxScreen() => SafeEvents.Raise(nameof(OnGiftBoxScreen), _onGiftBoxScreen);
+    public bool RaiseOnGiftBoxScreen() => RequestScreen("gift box", nameof(OnGiftBoxScreen), _onGiftBoxScreen);
 
     // The new menu page.
     private Action<int>? _onPageChanged;
@@ -78,7 +78,7 @@ public sealed partial class UiManager
     // Upgrade mode was entered after a sales day.
     private Action? _showSalesDayCompleteUI;
     public event Action? ShowSalesDayCompleteUI { add => _showSalesDayCompleteUI += value; remove => Unsubscribe(ref _showSalesDayCompleteUI, value); }
-    public void RaiseShowSalesDayCompleteUI() => SafeEvents.Raise(nameof(ShowSalesDayCompleteUI), _showSalesDayCompleteUI);
+    public bool RaiseShowSalesDayCompleteUI() => RequestScreen("day complete", nameof(ShowSalesDayCompleteUI), _showSalesDayCompleteUI);
 
     // The sales-day tips were taken or skipped.
     private Action? _hideSalesDayCompleteUI;

@@ -1,4 +1,6 @@
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Core.Level;
 
 namespace Lacquer.Game.Core.Events;
 
@@ -14,6 +16,24 @@ namespace Lacquer.Game.Core.Events;
 /// </summary>
 public sealed partial class UiManager : SceneSingleton<UiManager>
 {
+    private readonly HashSet<string> _missingScreens = new();
+
+    /// <summary>
+    /// Raises a request for a screen and tells whether any component answered it. One that nobody answers must not
+    /// strand the player: the caller carries on as if the screen had come and gone, and the first such request for
+    /// each screen logs a warning that names it.
+    /// </summary>
+    private bool RequestScreen(string screen, string eventName, Action? handlers)
+    {
+        if (handlers != null)
+        {
+            SafeEvents.Raise(eventName, handlers);
+            return true;
+        }
+        if (_missingScreens.Add(screen)) Log.Warning($"nothing shows the \"{screen}\" screen in this game; play goes on without it");
+        return false;
+    }
+
     private static void Unsubscribe<T>(ref T? handlers, T? handler) where T : Delegate
     {
         if (handlers == null || handler == null) return;

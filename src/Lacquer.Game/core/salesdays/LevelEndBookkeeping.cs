@@ -122,7 +122,8 @@ public sealed class LevelEndBookkeeping
 
     /// <summary>
     /// The player moves on from a reward: counts the level and, with the gift box on, every
-    /// <see cref="GiftBoxPeriod"/>th level resets the count and opens the gift box. True when it opened.
+    /// <see cref="GiftBoxPeriod"/>th level resets the count and opens the gift box. True when it opened (a game
+    /// without a gift box goes on as if there were none).
     /// </summary>
     public bool CountLevelTowardsGiftBox()
     {
@@ -131,8 +132,7 @@ public sealed class LevelEndBookkeeping
         int period = GiftBoxPeriod;
         if (_level.Bookkeeping.GiftBox() != 1 || period <= 0 || played % period != 0) return false;
         ConsecutiveLevelsPlayed = 0;
-        UiManager.Instance.RaiseOnGiftBoxScreen();
-        return true;
+        return UiManager.Instance.RaiseOnGiftBoxScreen();
     }
 
     // The same choice of handler that the sales-day completion makes.

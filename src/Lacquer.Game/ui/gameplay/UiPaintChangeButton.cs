@@ -68,9 +68,11 @@ public sealed class UiPaintChangeButton : Component
 
     public void OnChangeColorPress()
     {
-        if (!isUnlocked || isSelected || nailColorData == null || gamePlayUIPanel == null) return;
-        ButtonFeedback.Play();
+        if (!isUnlocked || nailColorData == null || gamePlayUIPanel == null) return;
         var panel = gamePlayUIPanel;
+        // A bottle chosen in advance still starts the first coat when pressed, or a palette that opens once would wait for ever.
+        if (isSelected && (panel.Mode != NailPolishColorSelection.Once || isInvokedBasePaintEvent)) return;
+        ButtonFeedback.Play();
         var manager = GameManager.InstanceIfAny;
         Texture2D? texture = panel.References.GetNailPaintFromId((int)colorId);
         manager?.RaiseOnPaintColorChanged(texture, nailColorData.nailPolishColor, colorId);
