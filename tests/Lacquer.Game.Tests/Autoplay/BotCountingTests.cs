@@ -11,16 +11,17 @@ public class BotCountingTests
     [Fact]
     public void A_level_whose_collect_never_brings_the_next_customer_counts_as_failed_and_ends_the_run()
     {
-        // A gift box asked for after the first level with no gift-box screen to answer: the reward screen goes, nothing comes.
+        // A gift box that takes the request after the first level and never shows: the reward screen goes, nothing comes.
         using var run = new BotRun(startLevel: 2, levels: 3, seed: 11, remoteConfig: """{"ab_gift_box": "1"}""");
         bool fixedUp = false;
         run.Host.OnBeforeFrame += _ =>
         {
-            if (fixedUp || GameManager.InstanceIfAny is not { } manager || UiManager.InstanceIfAny is null) return;
+            if (fixedUp || GameManager.InstanceIfAny is not { } manager || UiManager.InstanceIfAny is not { } hub) return;
             if (run.Host.World.FindObjectOfType<Lacquer.Game.Economy.GiftBox.GiftBoxPanel>(includeInactive: true) is not { } box) return;
             fixedUp = true;
             manager.triggerGiftBoxAfterConsecutiveLevels = 1;
             run.Host.World.Destroy(box.GameObject);
+            hub.OnGiftBoxScreen += static () => { };
         };
 
         Assert.True(run.RunToEnd(seconds: 900), run.Bot.Summary);
