@@ -124,6 +124,7 @@ public class ScreenLayoutTests
             ("sprinkle DONE", panel.nailSprinkleDoneButtion!.GameObject), ("cut button", cut.GameObject),
             ("order card", panel.orderPreviewPanel!.panel!), ("feedback card", panel.customerFeedbackPanel!.GameObject),
             ("progress bar", panel.gameProgressBar!.GameObject),
+            ("hint line", world.FindObjectOfType<Ui.Hints.GestureHintView>(includeInactive: true)!.content!.Transform.Find("Line")!.GameObject),
         };
         foreach (var (_, shown) in widgets)
         {

@@ -22,6 +22,9 @@ public sealed class GestureHints : Component
     /// <summary>The hand presses this far below a dragged tool, where the finger holds it.</summary>
     public const float FingerBelowTool = 120f;
 
+    /// <summary>How far around its point the hand travels, in canvas units.</summary>
+    public const float Reach = 160f;
+
     public GestureHintView? view;
 
     private GameManager? _manager;
@@ -124,8 +127,10 @@ public sealed class GestureHints : Component
         var size = new Vector2(World.Screen.Width, World.Screen.Height) / scale;
         var at = screenPoint / scale;
         if (Teacher.Gesture != Gesture.Cut) at.Y -= FingerBelowTool;
-        // The acted gesture reaches about 140 units around the point; keep all of it on screen.
-        return Vector2.Clamp(at, new Vector2(160f), Vector2.Max(new Vector2(160f), size - new Vector2(160f)));
+        // The acted gesture reaches about 140 units around the point; keep all of it on screen, the hand above the
+        // advert banner.
+        var low = new Vector2(Reach, size.Y * Ads.HouseAdvertScreen.BannerShare + HintsScenePart.HandSize);
+        return Vector2.Clamp(at, low, Vector2.Max(low, size - new Vector2(Reach)));
     }
 
     private float Progress() => _panel?.gameProgressBar?.progressBar?.FillAmount ?? 0f;

@@ -33,10 +33,10 @@ public static class HintsScenePart
         picture.Sprite = HintHand.Sprite;
         picture.RaycastTarget = false;
 
-        var card = UiElements.Box(content, "Line", new Vector2(0.5f, 1f), new Vector2(860f, 120f));
-        // Under the progress bar; in portrait also under the feedback card at the top left.
+        var card = UiElements.Box(content, "Line", new Vector2(0.5f, 1f), new Vector2(720f, 120f));
+        // Under the progress bar; in portrait right of the feedback card at the top left, which the palette nudges down.
         OrientationPlacement.Add(card,
-            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -420f)),
+            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(110f, -400f)),
             landscape: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f)));
         UiElements.Panel(card, GameplayLayout.Card, 60f, shadow: true).RaycastTarget = false;
         var text = UiElements.Label(card, "Text", "", 52f, GameplayLayout.Ink);
