@@ -92,7 +92,7 @@ public static class NailSetModel
             // The dummy nail is always shown, so the tools' nail probes hit it whatever layers are hidden; the coats
             // above it need no colliders of their own (painters find them by their surfaces).
             ModelColliders.AddMesh(ModelNodes.MeshNode(name, dummyLayer, geometry.Plate(), dummy, position, rotation), geometry.ProbeSurface());
-            AddPaintable(ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Palette.DeepBlush), position, rotation));
+            AddPaintable(ModelNodes.MeshNode(name, paintLayer, geometry.TopSurface(PaintLift), Coat("Polish", Color.White), position, rotation));
             ModelNodes.MeshNode(name, removableLayer, geometry.TopSurface(RemovableLift), Coat("OldPolish", Color.White, look.WornOff[0]), position, rotation);
             AddPaintable(ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation));
             var cuttable = ModelNodes.MeshNode(name, cuttingLayer, geometry.OvergrownSolid(), tips, position, rotation);

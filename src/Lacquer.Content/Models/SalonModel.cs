@@ -96,7 +96,8 @@ public static partial class SalonModel
             MathUtil.LookRotation(new Vector3(-0.15f, -0.85f, -0.5f), -Vector3.UnitZ)).AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Color(1f, 0.97f, 0.92f);
-        key.Intensity = 0.5f;
+        // Strong enough that the face close-up, lit by it and the ambient alone, shows the same skin as the hand.
+        key.Intensity = 0.65f;
         // Above the nails, mirrored from the player's view, so polish on a flat nail catches a highlight.
         var glint = ModelNodes.Node(GlintLightName, root, SalonPoints.HandRest + new Vector3(0f, 22f, -3f)).AddComponent<Light>();
         glint.Type = LightType.Point;

@@ -78,6 +78,12 @@ internal static class LitShaderSource
                 float fade = clamp(1.0 - distance / pointRange[i], 0.0, 1.0);
                 addLight(n, v, toLight / max(distance, 1e-4), pointColor[i] * fade * fade, diffuse, specular);
             }
+            // Light past full strength rolls off softly, keeping its hue: a surface lit by several lamps shows its
+            // own colour instead of clipping to white.
+            float peak = max(max(diffuse.r, diffuse.g), diffuse.b);
+            float knee = 0.85;
+            float mapped = peak < knee ? peak : knee + (1.0 - knee) * (1.0 - exp(-(peak - knee) / (1.0 - knee)));
+            diffuse *= mapped / max(peak, 1e-4);
             vec3 color = albedo.rgb * diffuse + specular * specularStrength + emission;
             finalColor = vec4(color, albedo.a);
         }
