@@ -16,7 +16,7 @@ public sealed record CustomerRoute(Vector3[] WalkIn, float SeatYaw, Vector3[] Wa
 
     /// <summary>
     /// The walk as a clip of the "Mover" node: position (relative to <paramref name="origin"/>, where the model
-    /// stands) and heading along <paramref name="points"/>, then a turn to <paramref name="endYaw"/>.
+    /// stands) and heading along <paramref name="worldPoints"/>, then a turn to <paramref name="endYaw"/>.
     /// </summary>
     public static AnimationClip Clip(string name, Vector3 origin, Vector3[] worldPoints, float speed, float startDelay, float? endYaw, float tail, float? startYaw = null)
     {

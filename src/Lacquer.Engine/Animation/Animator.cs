@@ -43,7 +43,7 @@ public sealed partial class Animator : Component
     public void SetInteger(string name, int value) => Set(name, value, AnimatorParameterType.Int);
     public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
 
-    /// <summary>Sets a trigger; it stays set until a transition uses it or <see cref="ResetTrigger"/>.</summary>
+    /// <summary>Sets a trigger; it stays set until a transition uses it or <see cref="ResetTrigger(string)"/>.</summary>
     public void SetTrigger(string name) => Set(name, 1f, AnimatorParameterType.Trigger);
     public void ResetTrigger(string name) => Set(name, 0f, AnimatorParameterType.Trigger);
     public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger) != 0f;

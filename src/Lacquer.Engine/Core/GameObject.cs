@@ -19,7 +19,7 @@ public sealed class GameObject : EngineObject
         Transform = new Transform(this);
     }
 
-    /// <summary>An object outside every scene, for spawning copies with <see cref="GameWorld.Instantiate"/>. It never runs.</summary>
+    /// <summary>An object outside every scene, for spawning copies with <see cref="GameWorld.Instantiate(GameObject, Transform?)"/>. It never runs.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null, null) { IsTemplate = true };
 
     public string Name { get; set; }

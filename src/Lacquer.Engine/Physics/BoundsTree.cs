@@ -53,7 +53,7 @@ internal sealed class BoundsTree
 
     /// <summary>
     /// Takes new boxes for the same items and grows or shrinks the nodes around them, keeping the tree's shape: far
-    /// cheaper than <see cref="Build"/> for items that moved a little.
+    /// cheaper than <see cref="Build(ReadOnlySpan{Vector3}, ReadOnlySpan{Vector3}, int)"/> for items that moved a little.
     /// </summary>
     public void Refit(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs)
     {

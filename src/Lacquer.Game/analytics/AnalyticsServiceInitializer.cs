@@ -21,10 +21,10 @@ public sealed class AnalyticsServiceInitializer
 
     private static readonly ConditionalWeakTable<GameWorld, AnalyticsServiceInitializer> _byWorld = new();
 
-    private readonly List<Action<int>> initializedMethods = new();
+    private readonly List<Action<int>> _initializedMethods = new();
     private readonly IProductAnalytics _service;
-    private int dependencyStatus;
-    private bool initialized;
+    private int _dependencyStatus;
+    private bool _initialized;
 
     public AnalyticsServiceInitializer(IProductAnalytics service) => _service = service;
 
@@ -40,20 +40,20 @@ public sealed class AnalyticsServiceInitializer
 
     public bool IsInitialized
     {
-        get { lock (initializedMethods) return initialized; }
+        get { lock (_initializedMethods) return _initialized; }
     }
 
     public void Enter(Action<int> callback)
     {
-        lock (initializedMethods)
+        lock (_initializedMethods)
         {
-            if (initialized)
+            if (_initialized)
             {
-                callback(dependencyStatus);
+                callback(_dependencyStatus);
                 return;
             }
-            initializedMethods.Add(callback);
-            if (initializedMethods.Count > 1) return;
+            _initializedMethods.Add(callback);
+            if (_initializedMethods.Count > 1) return;
         }
         Task<int> check;
         try { check = _service.CheckDependenciesAsync(); }
@@ -63,13 +63,13 @@ public sealed class AnalyticsServiceInitializer
 
     private void Complete(Task<int> check)
     {
-        lock (initializedMethods)
+        lock (_initializedMethods)
         {
-            dependencyStatus = check.IsCompletedSuccessfully ? check.Result : CheckFailed;
+            _dependencyStatus = check.IsCompletedSuccessfully ? check.Result : CheckFailed;
             if (!check.IsCompletedSuccessfully) Log.Warning($"analytics service check failed: {check.Exception?.GetBaseException().Message}");
-            initialized = true;
-            foreach (var callback in initializedMethods) callback(dependencyStatus);
-            initializedMethods.Clear();
+            _initialized = true;
+            foreach (var callback in _initializedMethods) callback(_dependencyStatus);
+            _initializedMethods.Clear();
         }
     }
 }

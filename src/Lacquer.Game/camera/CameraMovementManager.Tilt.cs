@@ -8,7 +8,7 @@ namespace Lacquer.Game.Cameras;
 // The focus zoom and the roll that follows a dragged tool; both only with the remote tilt setting on.
 public sealed partial class CameraMovementManager
 {
-    private Routine? focusRoutine;
+    private Routine? _focusRoutine;
     private Routine? _untiltRoutine;
 
     private bool TiltAllowed => CameraTiltSetting() != 0;
@@ -16,8 +16,8 @@ public sealed partial class CameraMovementManager
     public void CameraFocus(bool on)
     {
         if (!TiltAllowed || targetCamera == null) return;
-        StopRoutine(focusRoutine);
-        focusRoutine = StartRoutine(Focus(targetCamera.OrthographicSize, on ? focusedSize : unfocusedSize));
+        StopRoutine(_focusRoutine);
+        _focusRoutine = StartRoutine(Focus(targetCamera.OrthographicSize, on ? focusedSize : unfocusedSize));
     }
 
     /// <summary>Rolls the camera for a tool at <paramref name="normalisedX"/> (0..1) of its sideways range: +max at 0, −max at 1.</summary>

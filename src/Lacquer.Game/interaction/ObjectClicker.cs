@@ -11,8 +11,8 @@ public sealed class ObjectClicker : ObjectInteractorBase
 {
     public int nonClickableLayerMask;
     public Camera? cam;
-    private readonly RaycastHit[] hits = new RaycastHit[4];
-    private IClickable? clickable;
+    private readonly RaycastHit[] _hits = new RaycastHit[4];
+    private IClickable? _clickable;
 
     protected override Camera? RayCamera => cam != null ? cam : base.RayCamera;
 
@@ -23,19 +23,19 @@ public sealed class ObjectClicker : ObjectInteractorBase
             Log.Info("returned");
             return;
         }
-        if (!FirstUnblockedTarget(nonClickableLayerMask, hits, out var hit)) return;
+        if (!FirstUnblockedTarget(nonClickableLayerMask, _hits, out var hit)) return;
         var found = Find<IClickable>(hit.GameObject);
         if (found == null) return;
-        clickable = found;
+        _clickable = found;
         found.Clicked();
     }
 
     public void SetClickable(GameObject? target)
     {
-        if (Find<IClickable>(target) is { } found) clickable = found;
+        if (Find<IClickable>(target) is { } found) _clickable = found;
     }
 
-    public IClickable? GetClickable() => clickable;
+    public IClickable? GetClickable() => _clickable;
 
-    public void ResetPickable() => clickable = null;
+    public void ResetPickable() => _clickable = null;
 }

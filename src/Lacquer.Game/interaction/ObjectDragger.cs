@@ -8,8 +8,8 @@ public sealed class ObjectDragger : ObjectInteractorBase
 {
     public int draggableLayerMask;
     public int nonDraggableLayerMask;
-    private RaycastHit hit;
-    private IDraggable? draggable;
+    private RaycastHit _hit;
+    private IDraggable? _draggable;
 
     public bool IsDragging { get; private set; }
 
@@ -20,17 +20,17 @@ public sealed class ObjectDragger : ObjectInteractorBase
     {
         if (!TryPointerRay(out var ray)) return;
         if (HitsAnything(ray, nonDraggableLayerMask)) return;
-        if (!FirstHit(ray, draggableLayerMask, out hit) || draggable == null) return;
+        if (!FirstHit(ray, draggableLayerMask, out _hit) || _draggable == null) return;
         IsDragging = true;
-        draggable.DragIt(hit.Point, Grip);
+        _draggable.DragIt(_hit.Point, Grip);
     }
 
     public void SetDraggable(GameObject? target)
     {
-        if (Find<IDraggable>(target) is { } found) draggable = found;
+        if (Find<IDraggable>(target) is { } found) _draggable = found;
     }
 
-    public void ResetDraggable() => draggable = null;
+    public void ResetDraggable() => _draggable = null;
 
     public void StopInteracting() => IsDragging = false;
 }

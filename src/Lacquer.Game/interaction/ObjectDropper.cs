@@ -7,8 +7,8 @@ namespace Lacquer.Game.Interaction;
 public sealed class ObjectDropper : ObjectInteractorBase
 {
     public int nonDraggableLayerMask;
-    private RaycastHit hit;
-    private IDroppable? droppable;
+    private RaycastHit _hit;
+    private IDroppable? _droppable;
 
     /// <summary>How the press took hold of the droppable; set by the pointer router.</summary>
     public DragGrip Grip { get; set; }
@@ -17,14 +17,14 @@ public sealed class ObjectDropper : ObjectInteractorBase
     {
         if (!TryPointerRay(out var ray)) return;
         if (HitsAnything(ray, nonDraggableLayerMask)) return;
-        if (!FirstHit(ray, targetMask, out hit) || droppable == null) return;
-        droppable.DropIt(hit.Point, Grip);
+        if (!FirstHit(ray, targetMask, out _hit) || _droppable == null) return;
+        _droppable.DropIt(_hit.Point, Grip);
     }
 
     public void SetDroppable(GameObject? target)
     {
-        if (Find<IDroppable>(target) is { } found) droppable = found;
+        if (Find<IDroppable>(target) is { } found) _droppable = found;
     }
 
-    public void ResetDroppable() => droppable = null;
+    public void ResetDroppable() => _droppable = null;
 }

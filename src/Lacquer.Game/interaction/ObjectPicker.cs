@@ -7,24 +7,24 @@ namespace Lacquer.Game.Interaction;
 public sealed class ObjectPicker : ObjectInteractorBase
 {
     public int nonPickableLayerMask;
-    private readonly RaycastHit[] hits = new RaycastHit[4];
-    private IPickable? pickable;
+    private readonly RaycastHit[] _hits = new RaycastHit[4];
+    private IPickable? _pickable;
 
     public override void Interact()
     {
-        if (!FirstUnblockedTarget(nonPickableLayerMask, hits, out var hit)) return;
+        if (!FirstUnblockedTarget(nonPickableLayerMask, _hits, out var hit)) return;
         var found = Find<IPickable>(hit.GameObject);
         if (found == null) return;
-        pickable = found;
+        _pickable = found;
         found.PickUp();
     }
 
     public void SetPickable(GameObject? target)
     {
-        if (Find<IPickable>(target) is { } found) pickable = found;
+        if (Find<IPickable>(target) is { } found) _pickable = found;
     }
 
-    public IPickable? GetPickable() => pickable;
+    public IPickable? GetPickable() => _pickable;
 
-    public void ResetPickable() => pickable = null;
+    public void ResetPickable() => _pickable = null;
 }

@@ -33,7 +33,6 @@ internal sealed class BotRun : IDisposable
     public GameHost Host { get; }
     public AutoplayBot Bot { get; }
 
-    /// <summary>Steps until the bot has played its levels; false when it had not after <paramref name="seconds"/> of game time.</summary>
     /// <summary>The level the saved level record names.</summary>
     public int StoredLevel
     {
@@ -45,6 +44,7 @@ internal sealed class BotRun : IDisposable
         }
     }
 
+    /// <summary>Steps until the bot has played its levels; false when it had not after <paramref name="seconds"/> of game time.</summary>
     public bool RunToEnd(float seconds) => Host.RunUntil(() => Bot.IsFinished, (int)(seconds / FrameSeconds));
 
     public void Dispose()

@@ -10,11 +10,11 @@ public sealed class GameCompleteActivity : Component
     public Image? baseImg;
     public Image? emojiImg;
 
-    private Vector2 initialPos;
+    private Vector2 _initialPos;
 
     protected override void Awake()
     {
-        if (emojiImg != null) initialPos = emojiImg.RectTransform.AnchoredPosition;
+        if (emojiImg != null) _initialPos = emojiImg.RectTransform.AnchoredPosition;
     }
 
     public void Initialize(Sprite? thumbnail)
@@ -34,6 +34,6 @@ public sealed class GameCompleteActivity : Component
 
     public void ResetPosition()
     {
-        if (emojiImg != null) emojiImg.RectTransform.AnchoredPosition = initialPos;
+        if (emojiImg != null) emojiImg.RectTransform.AnchoredPosition = _initialPos;
     }
 }

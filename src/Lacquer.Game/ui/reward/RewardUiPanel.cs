@@ -80,7 +80,7 @@ public sealed partial class RewardUiPanel : UiScreen
 
     private bool _isToolUnlocked;
     private UnlockItemData? _currentUnlockTool;
-    private Vector2 upcomingToolInitialPos;
+    private Vector2 _upcomingToolInitialPos;
     public int coinsToAdd;
     public int bonusCoins;
     public int levelNum;
@@ -114,7 +114,7 @@ public sealed partial class RewardUiPanel : UiScreen
         if (collectDoubleButton != null) collectDoubleButton.OnClick += OnCollectDoubleRewardButtonPress;
         if (tapToContinueButton != null) tapToContinueButton.OnClick += OnTapToContinueButtonPress;
         if (nextButton != null) nextButton.OnClick += OnNextButtonPress;
-        if (upComingToolTransform != null) upcomingToolInitialPos = upComingToolTransform.AnchoredPosition;
+        if (upComingToolTransform != null) _upcomingToolInitialPos = upComingToolTransform.AnchoredPosition;
         toolUnlockedSoundEffect ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.ToolUnlocked);
     }
 
@@ -197,7 +197,7 @@ public sealed partial class RewardUiPanel : UiScreen
         _currentUnlockTool = null;
         if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
         coinsPanel?.SetActive(false);
-        if (upComingToolTransform != null) upComingToolTransform.AnchoredPosition = upcomingToolInitialPos;
+        if (upComingToolTransform != null) upComingToolTransform.AnchoredPosition = _upcomingToolInitialPos;
         // The next customer brings her own selfie.
         if (girlShot != null) girlShot.Sprite = null;
         Hide();
