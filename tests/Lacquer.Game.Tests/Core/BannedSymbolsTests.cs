@@ -17,8 +17,8 @@ public class BannedSymbolsTests
         { "the shared random generator", @"\bRandom\.Shared\b", [] },
         // The world's generator, the advert stand-in's fill and content built from fixed seeds.
         { "a new random generator", @"new (System\.)?Random\(", ["Lacquer.Engine/Maths/GameRandom.cs", "Lacquer.Services/Ads/LocalAdNetwork.cs", "Lacquer.Content/", "Lacquer.Game/economy/tipjar/TipJarScenePart.cs"] },
-        // The collider rebuild request and the background save.
-        { "thread-pool work", @"\bThreadPool\.|\bTask\.Run\(|\bTask\.Factory\.StartNew\(|\bnew Thread\(", ["Lacquer.Game/interaction/ColliderUpdate.cs", "Lacquer.Engine/Persistence/BackgroundWriter.cs"] },
+        // The collider rebuild request, and the writers of the save and the analytics files (files only, never game state).
+        { "thread-pool work", @"\bThreadPool\.|\bTask\.Run\(|\bTask\.Factory\.StartNew\(|\bnew Thread\(", ["Lacquer.Game/interaction/ColliderUpdate.cs", "Lacquer.Engine/Persistence/BackgroundWriter.cs", "Lacquer.Services/Analytics/JsonLinesWriter.cs"] },
         // The desktop entry, and the log echoing to the standard error.
         { "console output", @"\bConsole\.(Write|WriteLine|Out|Error)\b", ["Lacquer.Desktop/", "Lacquer.Engine/Diagnostics/Log.cs"] },
     };
