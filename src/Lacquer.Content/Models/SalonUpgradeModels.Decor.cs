@@ -270,7 +270,7 @@ public static partial class SalonUpgradeModels
         Part(right, "Frame", Primitives.RoundedBox(new Vector3(44f, 58f, 4f), 3f, 2), gold, new Vector3(58f, 0f, 0f));
         Part(right, "Picture", Primitives.Box(new Vector3(36f, 50f, 1f)), ContentMaterials.Matte("PortraitTeal", Teal), new Vector3(58f, 0f, 2.5f));
         var neon = Group(root, "Neon");
-        var tube = ContentMaterials.Glow("Neon", new Color(1f, 0.45f, 0.7f), 1.6f);
+        var tube = ContentMaterials.Glow("Neon", new Color(1f, 0.25f, 0.6f), 0.7f);
         // A heart of two tilted tubes and two round lobes.
         Part(neon, "Tube", Primitives.Capsule(2f, 40f, 10, 3), tube, new Vector3(-9f, -4f, 3f), Deg(0f, 0f, 40f));
         Part(neon, "Tube", Primitives.Capsule(2f, 40f, 10, 3), tube, new Vector3(9f, -4f, 3f), Deg(0f, 0f, -40f));

@@ -25,8 +25,8 @@ public sealed class CameraUpgradeModeRotation : Component
     public float lastFrameAngleDiff;
     public float direction = -1f;
     public float speed = 120f;
-    public float minAngle = -35f;
-    public float maxAngle = 35f;
+    public float minAngle = -28f;
+    public float maxAngle = 28f;
     public float idleWait = 4f;
     public float deltaAngle = 0.15f;
     public bool isBusyAnimating;

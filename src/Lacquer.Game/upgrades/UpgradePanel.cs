@@ -32,7 +32,7 @@ public sealed class UpgradePanel : SceneSingleton<UpgradePanel>
     public bool isNotEnoughCoinsAnimating;
 
     /// <summary>Where the three-button exits go once every item is done: the environment variant's places.</summary>
-    public Vector2 environmentExitAnchor = new(0.5f, 0.1f);
+    public Vector2 environmentExitAnchor = new(0.5f, 0.14f);
 
     /// <summary>The tag the forced upgrade's pointer points at.</summary>
     public PriceTag? pointerTarget;

@@ -14,6 +14,7 @@ internal static class UpgradeUiBuilder
     public const int TagsSortingOrder = 32, PanelSortingOrder = 34;
 
     private static readonly Vector2 ExitAnchor = new(0.5f, 0.14f);
+    private static readonly Vector2 ThreeButtonExitAnchor = new(0.5f, 0.12f);
 
     public static GameObject TagsCanvas(Scene scene) => UiElements.Canvas(scene, "UpgradeTags", TagsSortingOrder);
 
@@ -22,14 +23,14 @@ internal static class UpgradeUiBuilder
     {
         var root = UiElements.Box(canvas, "PriceTag_" + itemName, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
         var tag = root.AddComponent<PriceTag>();
-        var card = UiElements.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(290f, 170f));
-        RectTransform.Of(card).AnchoredPosition = new Vector2(0f, 85f);
-        UiElements.Panel(card, UiElements.Cream, cornerRadius: 40f, shadow: true);
+        var card = UiElements.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(240f, 144f));
+        RectTransform.Of(card).AnchoredPosition = new Vector2(0f, 72f);
+        UiElements.Panel(card, UiElements.Cream, cornerRadius: 34f, shadow: true);
         tag.PriceTagButton = card.AddComponent<Button>();
         tag.tagRect = card;
-        tag.ItemNameText = UiElements.Label(UiElements.Box(card, "Name", new Vector2(0.5f, 0.8f), new Vector2(260f, 50f)), "Text", "", 40f, UiElements.Plum);
-        tag.ItemLevel = UiElements.Label(UiElements.Box(card, "Level", new Vector2(0.5f, 0.56f), new Vector2(200f, 36f)), "Text", "", 30f, UiElements.Rose);
-        (tag.PricePanel, tag.ItemPrice, tag.RewardedPanel) = PriceBadges(card, new Vector2(0.5f, 0.24f), new Vector2(240f, 64f), 44f);
+        tag.ItemNameText = UiElements.Label(UiElements.Box(card, "Name", new Vector2(0.5f, 0.8f), new Vector2(220f, 42f)), "Text", "", 34f, UiElements.Plum);
+        tag.ItemLevel = UiElements.Label(UiElements.Box(card, "Level", new Vector2(0.5f, 0.56f), new Vector2(180f, 30f)), "Text", "", 26f, UiElements.Rose);
+        (tag.PricePanel, tag.ItemPrice, tag.RewardedPanel) = PriceBadges(card, new Vector2(0.5f, 0.24f), new Vector2(200f, 54f), 38f);
         root.SetActive(false);
         return tag;
     }
@@ -52,7 +53,8 @@ internal static class UpgradeUiBuilder
 
     private static void Icon(GameObject parent, Sprite sprite, float x)
     {
-        var icon = UiElements.Box(parent, "Icon", new Vector2(x, 0.5f), new Vector2(52f, 52f)).AddComponent<Image>();
+        float side = RectTransform.Of(parent).SizeDelta.Y * 0.8f;
+        var icon = UiElements.Box(parent, "Icon", new Vector2(x, 0.5f), new Vector2(side, side)).AddComponent<Image>();
         icon.Sprite = sprite;
         icon.RaycastTarget = false;
     }
@@ -67,9 +69,11 @@ internal static class UpgradeUiBuilder
         var threeButton = UiElements.Fill(canvas, "ThreeButton");
         panel.threeButton_Group = threeButton;
         (panel.UpgradeDoneBtn_threeButton, panel.StartSalesdayBtn_threeButton, panel.SwipeTutorial_threeButton, panel.ClickImage_threeButton) =
-            VariantControls(threeButton, new Vector2(0.2f, 0.36f));
-        RectTransform.Of(panel.UpgradeDoneBtn_threeButton).SetAnchors(new Vector2(0.5f, 0.1f), new Vector2(0.5f, 0.1f));
-        RectTransform.Of(panel.StartSalesdayBtn_threeButton).SetAnchors(new Vector2(0.5f, 0.1f), new Vector2(0.5f, 0.1f));
+            VariantControls(threeButton, new Vector2(1f / 6f, 0.44f));
+        // The item buttons take the lower part of the screen: the exits sit below them, the hint at the top.
+        foreach (var control in new[] { panel.UpgradeDoneBtn_threeButton, panel.StartSalesdayBtn_threeButton })
+            RectTransform.Of(control).SetAnchors(ThreeButtonExitAnchor, ThreeButtonExitAnchor);
+        RectTransform.Of(panel.SwipeTutorial_threeButton).SetAnchors(new Vector2(0.5f, 0.74f), new Vector2(0.5f, 0.74f));
         AddUpgradeButtons(threeButton, panel);
         threeButton.SetActive(false);
 
@@ -94,7 +98,7 @@ internal static class UpgradeUiBuilder
         LocalizedLabel.Bind(done.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, "DONE");
         var start = UiElements.Button(group, "StartSalesDayButton", "", ExitAnchor, UiElements.Rose);
         LocalizedLabel.Bind(start.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, "START_DAY");
-        var swipe = UiElements.Box(group, "SwipeTutorial", new Vector2(0.5f, 0.2f), new Vector2(640f, 90f));
+        var swipe = UiElements.Box(group, "SwipeTutorial", new Vector2(0.5f, 0.27f), new Vector2(640f, 90f));
         UiElements.Panel(swipe, UiElements.Plum with { A = 0.7f }, cornerRadius: 45f).RaycastTarget = false;
         LocalizedLabel.Bind(UiElements.Label(swipe, "Text", "", 46f, Color.White), "SWIPE_TO_LOOK");
         var pointer = UiElements.Box(group, "ClickPointer", pointerAt, new Vector2(90f, 90f));
@@ -107,7 +111,7 @@ internal static class UpgradeUiBuilder
 
     private static void AddUpgradeButtons(GameObject group, UpgradePanel panel)
     {
-        var row = UiElements.Box(group, "UpgradeButtons", new Vector2(0.5f, 0.24f), new Vector2(1020f, 380f));
+        var row = UiElements.Box(group, "UpgradeButtons", new Vector2(0.5f, 0.31f), new Vector2(1020f, 380f));
         panel.upgradeButtonsPanel = row;
         for (int i = 0; i < ThreeButtonUpgradeHandler.ButtonCount; i++)
         {

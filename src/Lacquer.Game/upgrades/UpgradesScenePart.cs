@@ -19,8 +19,11 @@ namespace Lacquer.Game.Upgrades;
 public static class UpgradesScenePart
 {
     /// <summary>The upgrade camera's overview from the front of the salon, looking at the back wall.</summary>
-    public static readonly Vector3 HomePosition = new(0f, 250f, 330f);
-    public static readonly Vector3 HomeLookAt = new(20f, 70f, -300f);
+    public static readonly Vector3 HomePosition = new(0f, 300f, 360f);
+    public static readonly Vector3 HomeLookAt = new(40f, 40f, -300f);
+
+    /// <summary>Wider than the gameplay camera, so a portrait screen takes in most of the back wall.</summary>
+    public const float FieldOfView = 72f;
 
     public static UpgradeVersionController AddTo(Scene scene) => AddTo(scene, UpgradeItemTable.Load());
 
@@ -72,7 +75,7 @@ public static class UpgradesScenePart
         camera.BackgroundColor = new Color(0.98f, 0.9f, 0.9f);
         camera.NearClipPlane = 1f;
         camera.FarClipPlane = 2000f;
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = FieldOfView;
         node.AddComponent<CameraUpgradeModeRotation>();
         node.SetActive(false);
         return camera;
