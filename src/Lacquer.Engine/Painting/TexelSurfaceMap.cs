@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
 
@@ -29,8 +30,12 @@ public sealed class TexelSurfaceMap
     public static TexelSurfaceMap Shared(Mesh mesh, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        return TexelSurfaceMapCache.For(mesh, width, height);
+        var key = ContentCache<TexelSurfaceMap>.KeyOf<Vector3, Vector2, int>(mesh.Vertices, mesh.Uvs, mesh.GetAllTriangles(), width << 16 | height);
+        return _shared.GetOrAdd(key, () => new TexelSurfaceMap(mesh, width, height));
     }
+
+    // A nail set holds a few dozen maps; this keeps every shape's sets without growing for ever.
+    private static readonly ContentCache<TexelSurfaceMap> _shared = new(capacity: 96);
 
     /// <param name="vertices">Surface positions to use instead of the mesh's own (for example with blend shapes applied); one per vertex.</param>
     /// <exception cref="ArgumentException">The mesh has no UVs, or <paramref name="vertices"/> has the wrong length.</exception>

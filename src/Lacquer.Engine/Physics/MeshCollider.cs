@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
@@ -86,11 +87,19 @@ public sealed class MeshCollider : ConvexCollider
         _triangleIndices = triangles;
     }
 
+    // Building a hull's mass and inertia takes milliseconds; copies of one template ask for the same points and
+    // take a clone of one hull, which shares its points and its computed mass.
+    private static readonly ContentCache<PointCloudShape> _hulls = new(capacity: 64);
+
     private static RigidBodyShape HullOf(Vector3[] vertices)
     {
-        var points = new JVector[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i];
-        return new PointCloudShape(points);
+        var key = ContentCache<PointCloudShape>.KeyOf<Vector3, byte, byte>(vertices, default, default);
+        return _hulls.GetOrAdd(key, () =>
+        {
+            var points = new JVector[vertices.Length];
+            for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i];
+            return new PointCloudShape(points);
+        }).Clone();
     }
 
     internal override void CollectShapes(List<RigidBodyShape> into, bool forDynamicBody)
