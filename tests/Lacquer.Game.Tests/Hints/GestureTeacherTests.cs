@@ -34,13 +34,13 @@ public class GestureTeacherTests
 
         MoveCorrectly(teacher, gesture, 0.05f);
         Assert.False(teacher.Visible, "still shown after a correct move");
-        Assert.True(teacher.JustLearned);
+        Assert.Equal(gesture, teacher.TakeLearned());
 
         Run(teacher, GestureTeacher.IdleSeconds - 0.5f, progress: 0.05f);
         Assert.False(teacher.Visible, "back before the player had idled");
         Run(teacher, 1f, progress: 0.05f);
         Assert.True(teacher.Visible, "not back after idling");
-        Assert.False(teacher.JustLearned);
+        Assert.Null(teacher.TakeLearned());
     }
 
     [Theory]

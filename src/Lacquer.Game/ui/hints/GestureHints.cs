@@ -86,7 +86,7 @@ public sealed class GestureHints : Component
         bool ready = Teacher.Gesture is { } gesture && TryFindPoint(gesture, out point);
         float moved = pointer.IsDown && screen.Height > 0 ? pointer.Delta.Length() / screen.Height : 0f;
         Teacher.Tick(World.Time.DeltaTime, ready, pointer.IsDown, moved, Progress());
-        if (Teacher.JustLearned && Teacher.Gesture is { } learned)
+        if (Teacher.TakeLearned() is { } learned)
             World.Preferences.Store(PreferenceKeys.GesturesLearned, World.Preferences.GetInt(PreferenceKeys.GesturesLearned) | learned.Bit());
         if (view == null) return;
         if (Teacher.Visible && Teacher.Gesture is { } shown) view.Show(shown, ToCanvas(point));

@@ -26,8 +26,18 @@ public sealed class GestureTeacher
     /// <summary>True while the hint is on screen.</summary>
     public bool Visible { get; private set; }
 
-    /// <summary>Set for one tick when the first correct move of a gesture not yet learned is made.</summary>
-    public bool JustLearned { get; private set; }
+    private Gesture? _justLearned;
+
+    /// <summary>
+    /// The gesture whose first correct move was just made, once; null otherwise. Kept until taken, since a bite (or
+    /// the activity's end) may come between two ticks.
+    /// </summary>
+    public Gesture? TakeLearned()
+    {
+        var learned = _justLearned;
+        _justLearned = null;
+        return learned;
+    }
 
     /// <summary>An activity worked with <paramref name="gesture"/> begins; <paramref name="learned"/> when its hint was seen through before.</summary>
     public void Begin(Gesture? gesture, bool learned)
@@ -53,7 +63,6 @@ public sealed class GestureTeacher
     /// </summary>
     public void Tick(float deltaTime, bool ready, bool pointerDown, float movedShare, float progress)
     {
-        JustLearned = false;
         if (Gesture == null) return;
         if (!ready)
         {
@@ -90,7 +99,7 @@ public sealed class GestureTeacher
 
     private void Correct()
     {
-        JustLearned = _awaitingFirstMove;
+        if (_awaitingFirstMove) _justLearned = Gesture;
         _awaitingFirstMove = false;
         Visible = false;
         _idle = 0f;
