@@ -3,13 +3,14 @@ using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Economy.GiftBox;
 using Lacquer.Game.Economy.Offline;
+using Lacquer.Game.Ui.Reward;
 
 namespace Lacquer.Game.Autoplay;
 
 /// <summary>
 /// The screens around the levels: the bot claims each gift box for a video (and loses it only when no video
 /// comes after a second try) and reports what the box gave; it takes the offline income with a video, or the
-/// small amount when no video comes.
+/// small amount when no video comes; it looks at each selfie on the reward screen and saves the run's first.
 /// </summary>
 internal static class ExtrasDriver
 {
@@ -22,6 +23,8 @@ internal static class ExtrasDriver
         public bool Reported;
         public OfflineIncomePanel? Offer;
         public bool OfferVideoTried;
+        public Sprite? Selfie;
+        public bool SelfieSaved;
     }
 
     private static readonly ConditionalWeakTable<BotContext, Seen> _seen = new();
@@ -30,7 +33,21 @@ internal static class ExtrasDriver
     public static Button? NextTap(BotContext bot)
     {
         var seen = _seen.GetOrCreateValue(bot);
-        return GiftBoxTap(bot, seen) ?? OfflineIncomeTap(bot, seen);
+        return GiftBoxTap(bot, seen) ?? OfflineIncomeTap(bot, seen) ?? SelfieTap(bot, seen);
+    }
+
+    private static Button? SelfieTap(BotContext bot, Seen seen)
+    {
+        var reward = bot.Screen.First<RewardUiPanel>();
+        if (reward == null || !reward.IsShown || reward.girlShot?.Sprite is not { Texture: { } picture } selfie) return null;
+        if (!ReferenceEquals(seen.Selfie, selfie))
+        {
+            seen.Selfie = selfie;
+            Log.Info($"autoplay: selfie on the reward screen at level {bot.CurrentLevel}: {picture.Width}x{picture.Height}");
+        }
+        if (seen.SelfieSaved || Find(bot, "SaveSelfieButton") is not { } save) return null;
+        seen.SelfieSaved = true;
+        return save;
     }
 
     private static Button? OfflineIncomeTap(BotContext bot, Seen seen)

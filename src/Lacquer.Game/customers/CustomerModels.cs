@@ -129,6 +129,7 @@ public static class CustomerModels
         var figure = CustomerFigureBuilder.Build(key, controllers, setup.UnitsPerMetre * height, hand);
         AddBrain(figure);
         figure.Root.AddComponent<SittingOnChairAbility>().mobilePhone = figure.Phone;
+        Painting.Selfie.MobileFlash.Equip(figure.Phone);
         var anchor = figure.HandRest.AddComponent<HandRestAnchor>();
         anchor.restPosition = setup.HandRestPosition;
         anchor.restRotation = setup.HandRestRotation;

@@ -51,6 +51,11 @@ internal static partial class RewardLayout
         panel.mainEmoji = emoji.AddComponent<Image>();
         var popup = UiElements.Box(avatar, "EmojiPopup", new Vector2(0.92f, 0.92f), new Vector2(150f, 150f));
         panel.popupEmojis = new[] { popup.AddComponent<Image>() };
+        var save = UiElements.Button(avatar, "SaveSelfieButton", GameTexts.Text("SAVE_PHOTO"), new Vector2(0.27f, 0.9f), UiElements.Mint);
+        RectTransform.Of(save.GameObject).SizeDelta = new Vector2(300f, 80f);
+        save.OnClick += panel.OnSaveSelfiePress;
+        panel.saveSelfieButton = save;
+        save.GameObject.SetActive(false);
 
         var rush = panel.rushHourUI = UiElements.Box(screen, "RushHourUI", new Vector2(0.5f, 0.74f), new Vector2(760f, 300f));
         UiElements.Panel(rush, UiElements.Cream, cornerRadius: 60f, shadow: true);

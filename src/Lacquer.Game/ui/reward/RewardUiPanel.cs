@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Maths;
+using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
@@ -35,6 +37,7 @@ public sealed partial class RewardUiPanel : UiScreen
     public Text? collectDoubleRewardText;
 
     public Image? girlShot;
+    public Button? saveSelfieButton;
     public GameObject? nailScreenshot;
     public GameObject? activitiesPanel;
     public GameObject? rushHourUI;
@@ -170,7 +173,33 @@ public sealed partial class RewardUiPanel : UiScreen
     {
         if (girlShot != null) girlShot.Sprite = picture;
         mainEmoji?.GameObject.SetActive(false);
+        saveSelfieButton?.GameObject.SetActive(picture.Texture is Texture2D);
     }
+
+    /// <summary>Keeps the selfie as a PNG in the data folder; the button goes once it is saved.</summary>
+    public void OnSaveSelfiePress()
+    {
+        if (girlShot?.Sprite?.Texture is not Texture2D picture) return;
+        Click();
+        if (Services.GameServices.Of(World).DataDirectory is not { } folder)
+        {
+            Log.Warning("no data folder: the selfie is not saved");
+            return;
+        }
+        try
+        {
+            LastSavedSelfie = Painting.Selfie.SelfieFile.Save(picture, folder, levelNum, World.Time.UtcNow);
+            Log.Info($"selfie saved to {LastSavedSelfie}");
+            saveSelfieButton?.GameObject.SetActive(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the selfie could not be saved: {e.Message}");
+        }
+    }
+
+    /// <summary>Where the last selfie was saved; null until one is.</summary>
+    public string? LastSavedSelfie { get; private set; }
 
     /// <summary>Hides every row, then gives row j the thumbnail of the customer's j-th activity, the rows centred.</summary>
     public void AdjustActivitiesUI(IReadOnlyList<ToolData> requests)
@@ -200,6 +229,7 @@ public sealed partial class RewardUiPanel : UiScreen
         if (upComingToolTransform != null) upComingToolTransform.AnchoredPosition = _upcomingToolInitialPos;
         // The next customer brings her own selfie.
         if (girlShot != null) girlShot.Sprite = null;
+        saveSelfieButton?.GameObject.SetActive(false);
         Hide();
     }
 
