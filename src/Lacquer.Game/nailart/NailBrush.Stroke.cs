@@ -74,16 +74,13 @@ public sealed partial class NailBrush
     /// <summary>The customer judges the stencil's colour on the first painting frame, then every few seconds of painting.</summary>
     private void React()
     {
-        swipeTime += Time.DeltaTime;
-        if (swipeTime < swipeWait) return;
+        if (!praise.Tick(Time.DeltaTime, ReactionInterval)) return;
         if (_manager != null && NailStencilsManager.InstanceIfAny is { } stencils)
         {
             bool same = _manager.selectedColorId == stencils.GetCurrentStencilColorId();
             _manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailBrush);
             if (same) _manager.PlayPositiveReinforcementOnlySound();
         }
-        swipeTime = 0f;
-        swipeWait = ReactionInterval;
     }
 
     private void Bend(float first, float second, float blend)

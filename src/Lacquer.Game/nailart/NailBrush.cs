@@ -11,6 +11,8 @@ using Lacquer.Game.Customers;
 using Lacquer.Game.Interaction;
 using Lacquer.Game.Painting;
 
+using Lacquer.Game.Interaction.Feedback;
+
 namespace Lacquer.Game.NailArt;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed partial class NailBrush : Component, IPaintingTool
     public float brushLoadingTime = 1f;
     public Slider? brushLoadingSlider;
     public float brushCurrentLoadingTime;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
     public string[] bendShapeNames = { "BendLeft", "BendRight" };
 
     private BlendShapeWeights? _bends;
@@ -54,7 +56,7 @@ public sealed partial class NailBrush : Component, IPaintingTool
 
     protected override void Start()
     {
-        swipeTime = swipeWait = 0f;
+        praise.Reset();
         NailPolishRotationController ??= GetComponent<ToolSwipeBasedRotation>();
         FacialExpressionsHandler.Instance?.SetActivityIdentifier(ActivityIdentifier.NailBrush);
         brushLoadingSlider?.GameObject.SetActive(false);
@@ -108,7 +110,7 @@ public sealed partial class NailBrush : Component, IPaintingTool
 
     private void ColorChanged(Texture2D? texture, Color color, ColorID id)
     {
-        swipeTime = swipeWait = 0f;
+        praise.Reset();
         InitializeNailColor(texture, color);
     }
 }

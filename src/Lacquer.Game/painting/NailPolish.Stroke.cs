@@ -75,16 +75,13 @@ public sealed partial class NailPolish
     /// <summary>The customer reacts on the first painting frame, then after every <see cref="ReactionInterval"/> s of painting.</summary>
     private void React()
     {
-        swipeTime += Time.DeltaTime;
-        if (swipeTime < swipeWait) return;
+        if (!praise.Tick(Time.DeltaTime, ReactionInterval)) return;
         if (GameManager.InstanceIfAny is { } manager)
         {
             bool same = manager.CheckIfUsingSameNailPolishColor();
             manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailPolish);
             if (same) manager.PlayPositiveReinforcementOnlySound();
         }
-        swipeTime = 0f;
-        swipeWait = ReactionInterval;
     }
 
     private void BendTowards(float first, float second, float blend)

@@ -11,6 +11,8 @@ using Lacquer.Game.Core.Level;
 using Lacquer.Game.Customers;
 using Lacquer.Game.Interaction;
 
+using Lacquer.Game.Interaction.Feedback;
+
 namespace Lacquer.Game.Painting;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed partial class NailPolish : Component, IPaintingTool
     public ParticleEmitter? PaintBrushRubbingParticleEffect;
     public bool lastMovementWasDownWards;
     public Animator? NailPolishStickAnimator;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
 
     /// <summary>Where the stroke painter stamps: the point the probe touches on the nail.</summary>
     public Transform? paintContact;
@@ -64,8 +66,7 @@ public sealed partial class NailPolish : Component, IPaintingTool
 
     protected override void Start()
     {
-        swipeTime = 0f;
-        swipeWait = 0f;
+        praise.Reset();
         Subscribe();
         FacialExpressionsHandler.Instance?.SetActivityIdentifier(ActivityIdentifier.NailPolish);
         ToolStateTargetController.Find(World)?.SetToolStateTargetPosition(TargetPositionType.NailActivity);
@@ -114,8 +115,7 @@ public sealed partial class NailPolish : Component, IPaintingTool
 
     private void ColorChanged(Texture2D? texture, Color color, Painting.ColorID id)
     {
-        swipeTime = 0f;
-        swipeWait = 0f;
+        praise.Reset();
         InitializeNailColor(texture, color);
     }
 

@@ -33,7 +33,7 @@ public sealed class ElectricBuffer : Component, IToolWork
     /// <summary>Coverage gain between two reports, in percentage points, that throws scraps.</summary>
     public float nailBuffRequiredDelta = 0.2f;
     public AudioClip? bufferSoundEffect;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
     public float currentNailBuffedPercentage;
     public bool isRubbing;
     public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.7f, 0.4f);
@@ -68,7 +68,7 @@ public sealed class ElectricBuffer : Component, IToolWork
 
     protected override void Start()
     {
-        swipeTime = swipeWait = 0f;
+        praise.Reset();
         // The painter lends its brush; the buffer stamps where its head meets the nail.
         if (strokePainter != null) strokePainter.Enabled = false;
         if (screenBasedRotation != null) screenBasedRotation.Enabled = false;
@@ -100,11 +100,7 @@ public sealed class ElectricBuffer : Component, IToolWork
             return;
         }
         GameHaptics.StartContinuous(Haptics);
-        swipeTime += World.Time.DeltaTime;
-        if (swipeTime < swipeWait) return;
-        ToolFeedback.Praise(ActivityIdentifier.NailBuffer);
-        swipeTime = 0f;
-        swipeWait = PraiseEverySeconds;
+        if (praise.Tick(World.Time.DeltaTime, PraiseEverySeconds)) ToolFeedback.Praise(ActivityIdentifier.NailBuffer);
     }
 
     /// <summary>A press on the screen that the interface did not take: the buffer spins and polishes.</summary>

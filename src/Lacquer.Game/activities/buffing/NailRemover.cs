@@ -32,7 +32,7 @@ public sealed class NailRemover : Component, IToolWork
     public float MaximumBlendingToUse = 50f;
     public AudioClip? removerRubSoundEffect, removerHoldSoundEffect, removerReleaseSoundEffect;
     public bool isRubbing;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
     public bool ContinuousHapticRunning;
     public Vector3 previousFramePosition, thisFramePosition, movementVector;
 
@@ -61,7 +61,7 @@ public sealed class NailRemover : Component, IToolWork
 
     protected override void Start()
     {
-        swipeTime = swipeWait = 0f;
+        praise.Reset();
         previousFramePosition = thisFramePosition = Transform.Position;
         ToolFeedback.ResetMood(ActivityIdentifier.NailRemover);
     }
@@ -101,11 +101,7 @@ public sealed class NailRemover : Component, IToolWork
         ApplyDirectionalShapes(movementVector, dt);
         if (painterOn) WipeBetween(_lastWipe ?? onNail, onNail);
         _lastWipe = onNail;
-        swipeTime += dt;
-        if (swipeTime < swipeWait) return;
-        ToolFeedback.Praise(ActivityIdentifier.NailRemover);
-        swipeTime = 0f;
-        swipeWait = PraiseEverySeconds;
+        if (praise.Tick(dt, PraiseEverySeconds)) ToolFeedback.Praise(ActivityIdentifier.NailRemover);
     }
 
     private PolishRemovalSurface? _surface;

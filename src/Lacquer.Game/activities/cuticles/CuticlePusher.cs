@@ -40,7 +40,7 @@ public sealed partial class CuticlePusher : Component
     public AudioClip? cuticlePusherRubSoundEffect;
     public BoxCollider? pushingCollider;
     public ParticleEmitter? peelParticles;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
     public bool waitingForOuchToDisappear;
     public GameObject? cuticleParticlesObject;
     public bool particleCollisionThisFrame;
@@ -56,20 +56,13 @@ public sealed partial class CuticlePusher : Component
 
     protected override void Awake()
     {
-        interactableEntity ??= GetComponent<InteractableEntity>();
-        pushingCollider ??= GetComponent<BoxCollider>();
-        PaintTip ??= Transform.Find(Content.Models.ToolModels.TipName) ?? Transform;
-        CuticleAnimator ??= GetComponentInChildren<Animator>();
+        StrokeTool.Wake(this, ref interactableEntity, ref pushingCollider, ref PaintTip, ref CuticleAnimator);
     }
 
     protected override void Start()
     {
         waitingForOuchToDisappear = false;
-        swipeTime = swipeWait = 0f;
-        stroke.AlignWith(GameManager.InstanceIfAny?.nailSetSpawned?.Transform);
-        stroke.Reset(Transform.Position);
-        ToolFeedback.ResetMood(ActivityIdentifier.CuticlePusher);
-        if (pushingCollider != null) pushingCollider.Enabled = false;
+        StrokeTool.Begin(this, ref praise, stroke, ActivityIdentifier.CuticlePusher, pushingCollider);
         StartRoutine(StopBuzzWhenUntouched());
     }
 
@@ -77,11 +70,7 @@ public sealed partial class CuticlePusher : Component
 
     protected override void Update()
     {
-        if (interactableEntity != null)
-        {
-            interactableEntity.isInteractable = true;
-            interactableEntity.DampMovement = true;
-        }
+        StrokeTool.Hold(interactableEntity);
         bool upwards = stroke.Sample(Transform.Position);
         var tip = PaintTip ?? Transform;
         var physics = PhysicsWorld.Of(World);
@@ -93,27 +82,12 @@ public sealed partial class CuticlePusher : Component
         if (IsPushing) Push(tip);
         else Idle();
 
-        if (pointer.WentUp && IsOverNail)
-        {
-            if (interactableEntity != null) interactableEntity.isInteractable = false;
-            UiManager.InstanceIfAny?.RaiseOnCameraFocus(false);
-        }
-        else if (pointer.WentDown)
-        {
-            if (interactableEntity != null) interactableEntity.isInteractable = true;
-            UiManager.InstanceIfAny?.RaiseOnCameraFocus(true);
-        }
+        if (StrokeTool.FollowPress(pointer, IsOverNail, interactableEntity) is { } pressed) UiManager.InstanceIfAny?.RaiseOnCameraFocus(pressed);
     }
 
     private void Push(Transform tip)
     {
-        swipeTime += World.Time.DeltaTime;
-        if (swipeTime >= swipeWait)
-        {
-            ToolFeedback.Praise(ActivityIdentifier.CuticlePusher);
-            swipeTime = 0f;
-            swipeWait = PraiseEverySeconds;
-        }
+        if (praise.Tick(World.Time.DeltaTime, PraiseEverySeconds)) ToolFeedback.Praise(ActivityIdentifier.CuticlePusher);
         CuticleAnimator?.SetBool(ActionParameter, true);
         if (pushingCollider != null) pushingCollider.Enabled = true;
         PushFlecksAway();
@@ -145,7 +119,7 @@ public sealed partial class CuticlePusher : Component
         waitingForOuchToDisappear = true;
         ToolFeedback.Ouch(ActivityIdentifier.CuticlePusher);
         yield return Wait.Seconds(OuchSeconds);
-        swipeTime = 0f;
+        praise.Restart();
         waitingForOuchToDisappear = false;
     }
 

@@ -37,7 +37,7 @@ public sealed class HairTrimmer : Component
     public InteractableEntity? interactableEntity;
     public BoxCollider? trimCollider;
     public AudioClip? trimmerSoundEffect;
-    public float swipeTime, swipeWait;
+    public PraiseTimer praise;
     public bool particleCollisionThisFrame;
     public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.6f, 0.7f);
 
@@ -49,20 +49,13 @@ public sealed class HairTrimmer : Component
 
     protected override void Awake()
     {
-        interactableEntity ??= GetComponent<InteractableEntity>();
-        trimCollider ??= GetComponent<BoxCollider>();
-        detectionTip ??= Transform.Find(Content.Models.ToolModels.TipName) ?? Transform;
-        trimmerAnimator ??= GetComponentInChildren<Animator>();
+        StrokeTool.Wake(this, ref interactableEntity, ref trimCollider, ref detectionTip, ref trimmerAnimator);
     }
 
     protected override void Start()
     {
-        swipeTime = swipeWait = 0f;
-        stroke.AlignWith(GameManager.InstanceIfAny?.nailSetSpawned?.Transform);
-        stroke.Reset(Transform.Position);
-        ToolFeedback.ResetMood(ActivityIdentifier.HairTrimmer);
+        StrokeTool.Begin(this, ref praise, stroke, ActivityIdentifier.HairTrimmer, trimCollider);
         ToolStateTargetController.Find(World)?.SetToolStateTargetPosition(TargetPositionType.HandActivity);
-        if (trimCollider != null) trimCollider.Enabled = false;
     }
 
     protected override void OnDisable()
@@ -74,11 +67,7 @@ public sealed class HairTrimmer : Component
     protected override void Update()
     {
         particleCollisionThisFrame = false;
-        if (interactableEntity != null)
-        {
-            interactableEntity.isInteractable = true;
-            interactableEntity.DampMovement = true;
-        }
+        StrokeTool.Hold(interactableEntity);
         bool upwards = stroke.Sample(Transform.Position);
         var tip = detectionTip ?? Transform;
         IsOverHair = Buffing.ToolReach.Cast(World, tip, detectionRadius, detectionRange, hairAreaLayerMask, out _hairHit);
@@ -86,19 +75,12 @@ public sealed class HairTrimmer : Component
         IsTrimming = IsOverHair && pointer.IsDown && upwards;
         if (IsTrimming) Trim();
         else Idle();
-        if (pointer.WentUp && IsOverHair && interactableEntity != null) interactableEntity.isInteractable = false;
-        else if (pointer.WentDown && interactableEntity != null) interactableEntity.isInteractable = true;
+        StrokeTool.FollowPress(pointer, IsOverHair, interactableEntity);
     }
 
     private void Trim()
     {
-        swipeTime += World.Time.DeltaTime;
-        if (swipeTime >= swipeWait)
-        {
-            ToolFeedback.Praise(ActivityIdentifier.HairTrimmer);
-            swipeTime = 0f;
-            swipeWait = PraiseEverySeconds;
-        }
+        if (praise.Tick(World.Time.DeltaTime, PraiseEverySeconds)) ToolFeedback.Praise(ActivityIdentifier.HairTrimmer);
         trimmerAnimator?.SetBool(ActionParameter, true);
         GameHaptics.StartContinuous(Haptics);
         ToolFeedback.StartLoop(trimmerSoundEffect);
