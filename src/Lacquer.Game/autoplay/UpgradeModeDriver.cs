@@ -1,5 +1,6 @@
 using System.Collections;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Timing;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Upgrades;
 
@@ -29,6 +30,9 @@ internal sealed class UpgradeModeDriver : IBotDriver
     {
         int bought = 0;
         double leaveBy = bot.Now + VisitPatience;
+        // The exit may show before the offers do (they come 0.8 s after the day-complete dialogue).
+        for (double until = bot.Now + OffersWait; bot.Now < until && !OffersShown(); ) yield return null;
+        yield return Wait.Seconds(PriceTag.ShowDelay * 3f);
         while (bot.Now < leaveBy)
         {
             var (button, video) = bought < MostPurchases ? Choice(bot) : (null, false);
@@ -76,6 +80,11 @@ internal sealed class UpgradeModeDriver : IBotDriver
 
     private const string RatingStar = "Star3";
     private const float RatingWait = 1f;
+
+    private const float OffersWait = 3f;
+
+    private static bool OffersShown() =>
+        EnvironmentUpgradeHandler.InstanceIfAny is not { } handler || handler.CheckAllItemsFullyUpgraded() || handler.UpgradableItems.Exists(static i => i.IsUpgradeModeActive);
 
     // An upgrade was made and its flight is over, or nothing started (no video to be had).
     private static bool Settled(int before) =>
