@@ -38,7 +38,7 @@ public sealed class DesktopApp : IDisposable
         {
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
-            Clock = options.Headless ? new FixedStepClock(1f / 60f) : new SystemClock(),
+            Clock = Clock(options.Headless),
             Pointer = pointer ?? (options.Headless ? new SimulatedPointer() : new MousePointer()),
             Renderer = (IFrameRenderer?)_renderer ?? NullRenderer.Instance,
             ScreenWidth = _window?.Width ?? DesktopWindow.DefaultWidth,
@@ -112,6 +112,12 @@ public sealed class DesktopApp : IDisposable
         if (_unfocusedSince < 0) _unfocusedSince = now;
         return now - _unfocusedSince >= BackgroundIdleSeconds;
     }
+
+    /// <summary>
+    /// Headless frames are fixed steps so a run can be repeated, but the calendar starts at the real date: dates
+    /// written into a player's saves and analytics are never a made-up day.
+    /// </summary>
+    internal static IClock Clock(bool headless) => headless ? new FixedStepClock(1f / 60f, DateTime.UtcNow) : new SystemClock();
 
     private void PollWindow(GameHost host)
     {

@@ -22,8 +22,7 @@ internal static class GameBoot
             DemoRoom.Load(world);
             return;
         }
-        // Links leave the game through the desktop's own opener, the address as one argument.
-        GameServices.Install(world, new DesktopUrlOpener(Log.Warning)).WriteAnalyticsInBackground();
+        GameServices.Install(world, LinkOpener(options)).WriteAnalyticsInBackground();
         LacquerGame.Boot(app.Host, new GameOptions
         {
             StartLevel = options.Level,
@@ -32,4 +31,11 @@ internal static class GameBoot
             AskPrivacyConsent = true,
         });
     }
+
+    /// <summary>
+    /// With a window, links leave the game through the desktop's own opener, the address as one argument; a headless
+    /// run (a check or the bot) only records them, so it never opens a browser on the machine.
+    /// </summary>
+    public static IUrlOpener LinkOpener(DesktopOptions options) =>
+        options.Headless ? new RecordingUrlOpener() : new DesktopUrlOpener(Log.Warning);
 }

@@ -28,7 +28,10 @@ public sealed class ServiceSettings
     /// <summary>The token of an attribution constant, or "" when none is configured.</summary>
     public string AttributionToken(string constant) => AttributionTokens.TryGetValue(constant, out var t) ? t : "";
 
-    /// <summary>Reads the first settings file that exists; a broken file is reported and skipped; none gives empty settings.</summary>
+    /// <summary>
+    /// Reads the first settings file that exists; a broken file is reported and skipped, a null or out-of-range value
+    /// is reported and takes its default; none gives empty settings.
+    /// </summary>
     public static ServiceSettings Load(IEnumerable<string> paths, Action<string>? onError = null)
     {
         foreach (var path in paths)
@@ -36,8 +39,9 @@ public sealed class ServiceSettings
             if (!File.Exists(path)) continue;
             try
             {
-                var settings = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Json);
-                if (settings != null) return settings;
+                var text = File.ReadAllText(path);
+                var settings = IsEmptyObject(text) ? null : JsonSerializer.Deserialize<ServiceSettings>(text, Json);
+                if (settings != null) return ServiceSettingsCheck.Checked(settings, path, onError);
                 onError?.Invoke($"service settings {path} are empty");
             }
             catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
@@ -47,6 +51,13 @@ public sealed class ServiceSettings
         }
         onError?.Invoke("no service settings found: tokens and links are empty");
         return new ServiceSettings();
+    }
+
+    // "{}" would blank every id and token; the next file (the shipped one) is taken instead.
+    private static bool IsEmptyObject(string text)
+    {
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return document.RootElement.ValueKind == JsonValueKind.Object && !document.RootElement.EnumerateObject().Any();
     }
 
     /// <summary>The data folder's file first, then the one shipped with the program.</summary>

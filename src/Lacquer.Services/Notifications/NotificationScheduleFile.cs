@@ -38,23 +38,65 @@ public sealed class NotificationScheduleFile : ILocalNotifications
 
     private sealed record Entry(string Title, string Body, string FireTime, double? RepeatSeconds, string Channel);
 
+    /// <summary>Longest repeat a reminder may have; longer ones (or none above zero) are not kept.</summary>
+    public static readonly TimeSpan LongestRepeat = TimeSpan.FromDays(366);
+
+    // Each reminder is read on its own: a bad one is named (file, entry, field) and dropped, the others are kept.
     private void Load()
     {
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            var entries = JsonSerializer.Deserialize<List<Entry>>(File.ReadAllText(_path), Json) ?? new();
-            foreach (var e in entries)
+            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
             {
-                var fire = DateTime.Parse(e.FireTime, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-                _pending.Add(new LocalNotification(e.Title, e.Body, fire, e.RepeatSeconds is { } s ? TimeSpan.FromSeconds(s) : null, e.Channel));
+                _onError?.Invoke($"notification schedule {_path} is not a list of reminders; starting empty");
+                return;
+            }
+            int index = 0;
+            foreach (var element in document.RootElement.EnumerateArray())
+            {
+                if (ReadEntry(element, out var problem) is { } notification) _pending.Add(notification);
+                else _onError?.Invoke($"notification schedule {_path}: reminder {index} {problem}; it is dropped");
+                index++;
             }
         }
-        catch (Exception e) when (e is IOException or JsonException or FormatException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             _pending.Clear();
             _onError?.Invoke($"notification schedule {_path} cannot be read, starting empty: {e.Message}");
         }
+    }
+
+    private static LocalNotification? ReadEntry(JsonElement entry, out string problem)
+    {
+        problem = "";
+        if (entry.ValueKind != JsonValueKind.Object) { problem = "is not an object"; return null; }
+        string? Text(string field)
+        {
+            return entry.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        var title = Text(nameof(Entry.Title));
+        var body = Text(nameof(Entry.Body));
+        var channel = Text(nameof(Entry.Channel));
+        var fireText = Text(nameof(Entry.FireTime));
+        if (title == null || body == null || channel == null) { problem = "lacks its Title, Body or Channel text"; return null; }
+        if (fireText == null || !DateTime.TryParse(fireText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var fire))
+        {
+            problem = "has no readable FireTime";
+            return null;
+        }
+        TimeSpan? repeat = null;
+        if (entry.TryGetProperty(nameof(Entry.RepeatSeconds), out var seconds) && seconds.ValueKind != JsonValueKind.Null)
+        {
+            if (seconds.ValueKind != JsonValueKind.Number || !seconds.TryGetDouble(out double s) || !(s > 0 && s <= LongestRepeat.TotalSeconds))
+            {
+                problem = $"has RepeatSeconds {seconds.GetRawText()}, not above 0 and at most {LongestRepeat.TotalSeconds}";
+                return null;
+            }
+            repeat = TimeSpan.FromSeconds(s);
+        }
+        return new LocalNotification(title, body, fire, repeat, channel);
     }
 
     private void Save()

@@ -21,6 +21,9 @@ public class BadDataFileTests
         { "sales_days.json", "\"salesDayFirstCustomerNo\": 4", "\"salesDayFirstCustomerNo\": 5", "sales_days.json: salesDays[1].salesDayFirstCustomerNo: is 5, expected 4" },
         { "level_generation.json", "\"vipCustomersTemplates\": [\"Customer_Vip_1\", \"Customer_Vip_2\"]", "\"vipCustomersTemplates\": 3", "level_generation.json: vipCustomersTemplates: expected a list, got 3" },
         { "game_settings.json", "\"currentLevel\": 1", "\"currentLevel\": -4", "game_settings.json: gameGlobalSetting.currentLevel: -4 is outside 1.." },
+        { "customers_old.json", "\"stencilDesign\": \"Design_Hearts\"", "\"stencilDesign\": \"Design_Unicorns\"", "stencilDesign: \"Design_Unicorns\" is not a known nail-art design; using \"Design_Hearts\"" },
+        { "level_generation.json", "\"stencilsForLevels\": [\"Design_Hearts\",", "\"stencilsForLevels\": [\"Design_Unicorns\", \"Design_Hearts\",", "level_generation.json: stencilsForLevels: \"Design_Unicorns\" is not a known nail-art design; left out" },
+        { "tools.json", "\"ToolTemplate\": \"Tool_NailCutter\"", "\"ToolTemplate\": \"Tool_Chainsaw\"", "tools.json: tools[1].ToolTemplate: \"Tool_Chainsaw\" is not a known tool model; tool \"NailCutter\" left out" },
         { "decorations.json", "\"spawnPos\": [1.6, 10.4, -8.6]", "\"spawnPos\": [1.6, \"up\"]", "decorations.json: spawnPos: expected [x, y, z]" },
     };
 

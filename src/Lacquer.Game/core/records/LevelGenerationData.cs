@@ -27,7 +27,7 @@ public sealed class LevelGenerationData
             toolSetAvailable = lookup.Tools(root, "toolSetAvailable").ToArray(),
             nailArtConfigOfTools = lookup.Tools(root, "nailArtConfigOfTools").ToArray(),
             nailShapesAvailable = lookup.Shapes(root, "nailShapesAvailable").ToArray(),
-            stencilsForLevels = root.Strings("stencilsForLevels").ToArray(),
+            stencilsForLevels = KnownDesigns(root, "stencilsForLevels").ToArray(),
             normalCustomersTemplates = root.Strings("normalCustomersTemplates").ToArray(),
             vipCustomersTemplates = root.Strings("vipCustomersTemplates").ToArray(),
         };
@@ -39,6 +39,18 @@ public sealed class LevelGenerationData
         usable &= NotEmpty(root, "normalCustomersTemplates", data.normalCustomersTemplates.Length);
         usable &= NotEmpty(root, "vipCustomersTemplates", data.vipCustomersTemplates.Length);
         return usable ? data : null;
+    }
+
+    /// <summary>True for a nail-art design the game can draw; a level naming another one could never be finished.</summary>
+    public static bool IsKnownDesign(string design) => Lacquer.Content.NailArt.NailArtDesigns.All.ContainsKey(design);
+
+    private static IEnumerable<string> KnownDesigns(DataNode root, string field)
+    {
+        foreach (var design in root.Strings(field))
+        {
+            if (IsKnownDesign(design)) yield return design;
+            else root.Report(field, $"\"{design}\" is not a known nail-art design; left out");
+        }
     }
 
     private static bool NotEmpty(DataNode root, string field, int count)

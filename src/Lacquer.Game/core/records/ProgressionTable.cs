@@ -57,9 +57,10 @@ internal static class ProgressionTable
                     node.Report("CustomerToolRequests", "no activities; using the nail-art activities");
                     customer.CustomerToolRequests.AddRange(generation.nailArtConfigOfTools);
                 }
-                if (customer.stencilDesign.Length == 0)
+                if (!LevelGenerationData.IsKnownDesign(customer.stencilDesign))
                 {
-                    node.Report("stencilDesign", $"missing; using \"{generation.stencilsForLevels[0]}\"");
+                    var problem = customer.stencilDesign.Length == 0 ? "missing" : $"\"{customer.stencilDesign}\" is not a known nail-art design";
+                    node.Report("stencilDesign", $"{problem}; using \"{generation.stencilsForLevels[0]}\"");
                     customer.stencilDesign = generation.stencilsForLevels[0];
                 }
                 MendShape(node, customer, generation);

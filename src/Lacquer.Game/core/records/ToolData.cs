@@ -1,5 +1,6 @@
 using Lacquer.Content.DataFiles;
 using Lacquer.Content;
+using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 
 namespace Lacquer.Game.Core.Records;
@@ -28,10 +29,17 @@ public sealed class ToolData
             node.Report("ToolName", $"tool \"{name}\" left out");
             return null;
         }
+        var template = node.String("ToolTemplate", required: true);
+        if (!ToolModels.ByTemplateKey.ContainsKey(template))
+        {
+            // Without a model the activity's tool would never arrive and the level would wait for ever.
+            node.Report("ToolTemplate", $"\"{template}\" is not a known tool model; tool \"{name}\" left out");
+            return null;
+        }
         return new ToolData
         {
             ToolName = name,
-            ToolTemplateKey = node.String("ToolTemplate", required: true),
+            ToolTemplateKey = template,
             currentActivityType = activity,
             LayersToDisable = node.EnumList<NailLayer>("LayersToDisable"),
             TextureToUseForMarking = node.String("TextureToUseForMarking"),
