@@ -117,7 +117,7 @@ public sealed class DesktopApp : IDisposable
     /// Headless frames are fixed steps so a run can be repeated, but the calendar starts at the real date: dates
     /// written into a player's saves and analytics are never a made-up day.
     /// </summary>
-    internal static IClock Clock(bool headless) => headless ? new FixedStepClock(1f / 60f, DateTime.UtcNow) : new SystemClock();
+    internal static IClock Clock(bool headless) => headless ? FixedStepClock.StartingNow(1f / 60f) : new SystemClock();
 
     private void PollWindow(GameHost host)
     {

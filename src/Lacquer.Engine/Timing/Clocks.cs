@@ -40,6 +40,9 @@ public sealed class FixedStepClock : IClock
         _now = start ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     }
 
+    /// <summary>Fixed frames on a calendar that starts at the real date, for runs whose dates reach a player's saves.</summary>
+    public static FixedStepClock StartingNow(float step) => new(step, DateTime.UtcNow);
+
     public float Step { get; set; }
 
     public float NextFrameDelta()
