@@ -90,6 +90,7 @@ public sealed partial class CustomerOrderUi
         if (activitiesUi.activity?.currentActivityType == order.currentActivityType && currentActivitiy < activityOrderCircles.Count)
             activityOrderCircles[currentActivitiy].OrderStarted();
         StartCountDown(seconds);
+        HidePointer();
     }
 
     public void StartCountDown(float seconds)

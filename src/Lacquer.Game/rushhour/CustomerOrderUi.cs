@@ -79,9 +79,7 @@ public sealed partial class CustomerOrderUi : Component
             else hub.RaiseOnSeatUnavailableInRushHour(NoSeatMessage);
         }
         else queue?.GiveToolToCustomer(customerOrder);
-        if (!isTutorialCustomer) return;
-        handImage?.SetActive(false);
-        RushHourUi.InstanceIfAny?.HideTutorialHint();
+        HidePointer();
     }
 
     /// <summary>The last treatment is done: the bubble turns into a coin to collect.</summary>
@@ -144,11 +142,18 @@ public sealed partial class CustomerOrderUi : Component
 
     public const string CallHintKey = "RUSH_TUTORIAL_CALL", ToolHintKey = "RUSH_TUTORIAL_TOOL", CoinsHintKey = "RUSH_TUTORIAL_COINS";
 
-    // The tutorial points at the bubble and says what to do at each step.
+    // The tutorial points at the bubble and says what to do at each step, until the step is taken.
     private void ShowPointer(string hintKey)
     {
         if (!isTutorialCustomer) return;
         handImage?.SetActive(true);
         RushHourUi.InstanceIfAny?.ShowTutorialHint(hintKey);
+    }
+
+    private void HidePointer()
+    {
+        if (!isTutorialCustomer) return;
+        handImage?.SetActive(false);
+        RushHourUi.InstanceIfAny?.HideTutorialHint();
     }
 }

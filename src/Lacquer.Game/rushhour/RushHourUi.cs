@@ -41,8 +41,12 @@ public sealed class RushHourUi : SceneSingleton<RushHourUi>
         _manager = null;
     }
 
+    /// <summary>The tray's size in a landscape window, where it would hide much of the salon.</summary>
+    public const float LandscapeTrayScale = 0.7f;
+
     protected override void LateUpdate()
     {
+        if (tray != null) tray.Transform.LocalScale = new Vector3(World.Screen.Width > World.Screen.Height ? LandscapeTrayScale : 1f);
         if (Camera.Main is not { } camera || bubbleParent == null) return;
         var size = bubbleParent.Size;
         foreach (var (_, world, marker) in seatMarkers)

@@ -46,7 +46,7 @@ public static class RushHourUiBuilder
         tray.SetActive(false);
         ui.tray = tray;
 
-        var hint = UiElements.Box(canvas, "TutorialHint", new Vector2(0.5f, 0.7f), new Vector2(900f, 150f));
+        var hint = UiElements.Box(canvas, "TutorialHint", new Vector2(0.5f, 0.235f), new Vector2(900f, 150f));
         UiElements.Panel(hint, UiElements.Plum with { A = 0.92f }, 50f, shadow: true);
         ui.tutorialHintText = UiElements.Label(hint, "Text", "", 56f, Color.White);
         hint.SetActive(false);
@@ -90,6 +90,8 @@ public static class RushHourUiBuilder
         var card = UiElements.Panel(panel, Card, 40f, shadow: true);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = card;
+        // While it cannot be tapped (the customer walks) the bubble dims a little but stays readable.
+        button.DisabledColor = new Color(0.9f, 0.88f, 0.9f);
         button.Interactable = false;
         var bubble = root.AddComponent<CustomerOrderUi>();
         bubble.toolButton = button;

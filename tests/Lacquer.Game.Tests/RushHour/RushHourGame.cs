@@ -20,7 +20,7 @@ internal sealed class RushHourGame : IDisposable
 
     private readonly StartupRun _run;
 
-    public RushHourGame(int level)
+    public RushHourGame(int level, Action<Lacquer.Game.Core.Records.CustomerData>? beforePlay = null)
     {
         _run = new StartupRun(prefs => prefs.SetInt(PreferenceKeys.Consent, 1)).Boot(new GameOptions { StartLevel = level, RemoteConfigDelaySeconds = 0 });
         Assert.True(_run.RunUntilGameplay());
@@ -36,6 +36,7 @@ internal sealed class RushHourGame : IDisposable
         Manager.OnRushHourStarted += () => Record("RushHourStarted");
         Manager.OnRushHourCompleted += () => Record("RushHourCompleted");
         Manager.OnGameFinish += () => Record("GameFinish");
+        beforePlay?.Invoke(Manager.customerData!);
         StartRushHour();
     }
 

@@ -187,6 +187,56 @@ public class RushHourQueueTests
         Assert.True(game.RunUntil(() => game.Queue.currentLastAssignedID == 2, 20f));
     }
 
+    [Fact]
+    public void A_rush_hour_without_a_schedule_falls_back_to_random_customers_who_are_seated_served_and_paid()
+    {
+        using var game = new RushHourGame(Timed, level => level.customCustomers = null);
+        game.Run(QueueManager.RandomSpawnGap + 0.5f);
+        Assert.Equal(2, game.Queue.currentLastAssignedID);
+        Assert.All(game.Queue.toolsEffectData, tool => Assert.Equal(tool.initialPos, tool.toolEffect!.Transform.Position));
+        // The first two go straight to the two main seats with one order each.
+        Assert.True(game.RunUntil(() => game.Customers.All(c => c.customerOrder!.GetCurrentOrder() != null && c.customerOrder.customerOrderUi!.toolButton!.Interactable)));
+        Assert.Equal(new[] { 1, 2 }, game.Customers.Select(c => c.seatID));
+        Assert.All(game.Customers, c => Assert.Equal(1, c.customerOrder!.totalNumberOfOrders));
+
+        game.Tap(1);
+        Assert.True(game.RunUntil(() => game.Bubble(1).shouldCollectCoins, 10f));
+        game.Tap(1);
+        Assert.Equal(1, game.CountOf($"CoinCollected 1 {game.Queue.randomCustomerCoins}"));
+    }
+
+    [Theory]
+    [InlineData(20f, 0.05f)]
+    [InlineData(0f, CustomerOrderUi.DefaultPatienceLoss)] // none authored: the customer does not leave at once
+    [InlineData(-5f, CustomerOrderUi.DefaultPatienceLoss)]
+    public void Patience_runs_down_over_the_authored_wait(float waitTime, float perSecond)
+    {
+        using var game = new RushHourGame(Timed);
+        game.UntilSettled(1);
+        var bubble = game.Bubble(1);
+        bubble.SetWaitTimeOfCustomer(waitTime);
+        float before = bubble.Patience;
+        game.Run(2f);
+        Assert.Equal(before - 2f * perSecond, bubble.Patience, 0.01f);
+    }
+
+    [Fact]
+    public void The_patience_bar_changes_colour_once_per_band_and_keeps_its_band_on_an_edge()
+    {
+        using var game = new RushHourGame(Timed);
+        game.UntilSettled(1);
+        var bubble = game.Bubble(1);
+        bubble.speedReduceTime = 0f;
+        var bands = new List<BarColor>();
+        foreach (float patience in new[] { 0.75f, 0.65f, 0.6f, 0.4f, 0.7f, 0.39f, 0.2f })
+        {
+            bubble.orderSlider!.FillAmount = patience;
+            game.Run(0.05f);
+            bands.Add(bubble.barColor);
+        }
+        Assert.Equal(new[] { BarColor.Green, BarColor.Yellow, BarColor.Yellow, BarColor.Yellow, BarColor.Yellow, BarColor.Red, BarColor.Red }, bands);
+    }
+
     // A waiting seat is taken exactly when one customer in the salon holds it.
     private static void AssertWaitingSeatsMatchTheCustomers(RushHourGame game)
     {

@@ -15,6 +15,8 @@ public sealed partial class GamePlayUiPanel
     public const float RushHourCompletedDelaySeconds = 3f;
     public const float NoCustomerFadeSeconds = 2f;
     public const float CoinBarSeconds = 1f;
+    /// <summary>The clock of a rush hour whose customers come at random, with no schedule to give one.</summary>
+    public const int RandomRushHourSeconds = 90;
 
     public GameObject? rushHourUi;
     public Text? customerCount;
@@ -35,6 +37,8 @@ public sealed partial class GamePlayUiPanel
     public int customerCoinsRushHour;
 
     private bool _hasInvokedTimeOver;
+    // Random customers are not counted down: with none scheduled, the clock alone ends the rush hour.
+    private bool _countsCustomers;
 
     /// <summary>Sends a waiting customer to a seat (1-based); false when nobody waits. Set by the queue.</summary>
     public Func<int, bool>? sendWaitingCustomerToSeat;
@@ -44,6 +48,7 @@ public sealed partial class GamePlayUiPanel
     public void TurnOnRushHourUi()
     {
         customerCountRushHour = _manager?.customerData?.customCustomers?.customCustomersData.Count ?? 0;
+        _countsCustomers = customerCountRushHour > 0;
         ShowCustomerCount();
         customerCoinsRushHour = 0;
         if (customerBar != null) customerBar.FillAmount = 0f;
@@ -62,7 +67,7 @@ public sealed partial class GamePlayUiPanel
         rushHourUi?.SetActive(true);
         if (countDownTimer == null) return;
         var schedule = _manager?.customerData?.customCustomers;
-        countDownTimer.Initialise(schedule?.timeForLevel ?? 0);
+        countDownTimer.Initialise(schedule is { timeForLevel: > 0 } ? schedule.timeForLevel : RandomRushHourSeconds);
         if (schedule is not { isOnboardingLevel: true }) countDownTimer.StartTimer();
     }
 
@@ -151,7 +156,7 @@ public sealed partial class GamePlayUiPanel
     {
         customerCountRushHour = Math.Max(0, customerCountRushHour - 1);
         ShowCustomerCount();
-        if (customerCountRushHour <= 0) CountDownCompleted();
+        if (_countsCustomers && customerCountRushHour <= 0) CountDownCompleted();
     }
 
     private void ShowCustomerCount()
