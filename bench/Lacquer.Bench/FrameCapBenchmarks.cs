@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
 using Lacquer.Desktop;
 using Lacquer.Engine.Hosting;
 using Lacquer.Game.Scenes;
@@ -60,28 +57,9 @@ public class FrameCapBenchmarks
 
     private sealed class CpuColumnConfig : ManualConfig
     {
-        public CpuColumnConfig() => AddColumn(new CpuPerSecondColumn());
-    }
-
-    /// <summary>Processor seconds per wall second over the last measured run of each cap.</summary>
-    private sealed class CpuPerSecondColumn : IColumn
-    {
-        public string Id => nameof(CpuPerSecondColumn);
-        public string ColumnName => "CPU per second";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Custom;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => "processor time / wall time while the frames ran";
-        public bool IsAvailable(Summary summary) => true;
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        public CpuColumnConfig() => AddColumn(new FigureColumn<int>("CPU per second", "processor time / wall time while the frames ran", nameof(Cap), cap =>
         {
-            var cap = (int)benchmarkCase.Parameters["Cap"];
             lock (Measured) return Measured.TryGetValue(cap, out var m) && m.Wall > 0 ? (m.Cpu / m.Wall).ToString("P0") : "n/a";
-        }
+        }));
     }
 }

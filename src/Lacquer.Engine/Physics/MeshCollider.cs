@@ -24,6 +24,8 @@ public sealed class MeshCollider : ConvexCollider
     private Vector2[] _uvs = Array.Empty<Vector2>();
     private TriangleMesh? _jitterMesh;
     private int[] _triangleIndices = Array.Empty<int>();
+    private Mesh? _builtFrom;
+    private int[][] _builtTriangleArrays = Array.Empty<int[]>();
     private Vector3[] _scaledVertices = Array.Empty<Vector3>();
     private bool _warnedDynamic;
 
@@ -68,6 +70,7 @@ public sealed class MeshCollider : ConvexCollider
 
     private protected override void BuildShape(Vector3 scale)
     {
+        if (TryRefit(scale)) return;
         Shape = null;
         _triangles = null;
         _jitterMesh = null;
@@ -85,6 +88,36 @@ public sealed class MeshCollider : ConvexCollider
         }
         _triangles = new TriangleBvh(_scaledVertices, triangles);
         _triangleIndices = triangles;
+        _builtFrom = mesh;
+        _builtTriangleArrays = TriangleArrays(mesh);
+    }
+
+    /// <summary>
+    /// A mesh whose vertices moved but whose triangles did not (a nail being filed) keeps its arrays and its triangle
+    /// tree, which is refitted: no garbage and no rebuild per change. False when a full build is needed.
+    /// </summary>
+    private bool TryRefit(Vector3 scale)
+    {
+        var mesh = _mesh;
+        if (_convex || _triangles == null || mesh == null || !ReferenceEquals(mesh, _builtFrom) || mesh.VertexCount != _scaledVertices.Length) return false;
+        if (mesh.SubMeshCount != _builtTriangleArrays.Length) return false;
+        for (int i = 0; i < _builtTriangleArrays.Length; i++)
+            if (!ReferenceEquals(mesh.GetTriangles(i), _builtTriangleArrays[i])) return false;
+        var source = mesh.Vertices;
+        for (int i = 0; i < source.Length; i++) _scaledVertices[i] = source[i] * scale;
+        if (mesh.Uvs.Length == _uvs.Length) mesh.Uvs.CopyTo(_uvs, 0);
+        else _uvs = mesh.Uvs.Length == source.Length ? (Vector2[])mesh.Uvs.Clone() : Array.Empty<Vector2>();
+        _triangles.Refit();
+        // The simulation's copy of the triangles is made again only if a body takes them.
+        _jitterMesh = null;
+        return true;
+    }
+
+    private static int[][] TriangleArrays(Mesh mesh)
+    {
+        var arrays = new int[mesh.SubMeshCount][];
+        for (int i = 0; i < arrays.Length; i++) arrays[i] = mesh.GetTriangles(i);
+        return arrays;
     }
 
     // Building a hull's mass and inertia takes milliseconds; copies of one template ask for the same points and

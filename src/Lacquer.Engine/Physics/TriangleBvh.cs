@@ -5,7 +5,7 @@ namespace Lacquer.Engine.Physics;
 
 /// <summary>
 /// A mesh's triangles in a bounding-volume tree, for ray hits with barycentric weights and for box queries.
-/// Built once per mesh collider rebuild; game thread only.
+/// Built once per mesh collider rebuild and refitted when only the vertices moved; game thread only.
 /// </summary>
 internal sealed class TriangleBvh
 {
@@ -14,6 +14,8 @@ internal sealed class TriangleBvh
     private readonly Vector3[] _vertices;
     private readonly int[] _indices;
     private readonly BoundsTree _tree = new();
+    private readonly Vector3[] _mins;
+    private readonly Vector3[] _maxs;
     private readonly List<(float Enter, int Item)> _candidates = new();
 
     public TriangleBvh(Vector3[] vertices, int[] indices)
@@ -21,17 +23,29 @@ internal sealed class TriangleBvh
         _vertices = vertices;
         _indices = indices;
         int count = indices.Length / 3;
-        var mins = new Vector3[count];
-        var maxs = new Vector3[count];
-        for (int t = 0; t < count; t++)
+        _mins = new Vector3[count];
+        _maxs = new Vector3[count];
+        FillBoxes();
+        _tree.Build(_mins, _maxs, count);
+    }
+
+    /// <summary>Follows vertices moved in place in the array it was built over (same triangles), keeping the tree's shape.</summary>
+    public void Refit()
+    {
+        FillBoxes();
+        _tree.Refit(_mins, _maxs);
+    }
+
+    private void FillBoxes()
+    {
+        for (int t = 0; t < _mins.Length; t++)
         {
             var a = Corner(t, 0);
             var b = Corner(t, 1);
             var c = Corner(t, 2);
-            mins[t] = Vector3.Min(a, Vector3.Min(b, c));
-            maxs[t] = Vector3.Max(a, Vector3.Max(b, c));
+            _mins[t] = Vector3.Min(a, Vector3.Min(b, c));
+            _maxs[t] = Vector3.Max(a, Vector3.Max(b, c));
         }
-        _tree.Build(mins, maxs, count);
     }
 
     public Vector3 Corner(int triangle, int corner) => _vertices[_indices[triangle * 3 + corner]];

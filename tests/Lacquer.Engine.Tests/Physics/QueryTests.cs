@@ -91,6 +91,27 @@ public class QueryTests : IDisposable
     }
 
     [Fact]
+    public void AMeshWornInPlaceIsHitWhereItsVerticesAreNow()
+    {
+        var mesh = PhysicsScene.Quad();
+        var collider = _scene.MeshObject("worn", mesh, new Vector3(10, 1, 10));
+        collider.QueryOnly = true;
+        _scene.Host.Step();
+        var probe = new Ray(new Vector3(10.9f, 5, 10.9f), -Vector3.UnitY);
+        for (int step = 1; step <= 20; step++)
+        {
+            // The corner at (1, 0, 1) sinks a little each step, as a file wears it.
+            mesh.Vertices[2] -= new Vector3(0, 0.05f, 0);
+            mesh.MarkChanged();
+            collider.RequestRebuild();
+            _scene.Host.Step();
+            Assert.True(_scene.Physics.Raycast(probe, out var hit, 10f));
+            Assert.Same(collider, hit.Collider);
+            Assert.True(hit.Point.Y < 1f - step * 0.04f, $"step {step}: hit at {hit.Point.Y}");
+        }
+    }
+
+    [Fact]
     public void CollidersThatMoveAreFoundWhereTheyAreNowAcrossManyFramesOfSmallMoves()
     {
         var mover = _scene.Box("mover", new Vector3(-8, 1, 5), new Vector3(0.5f));
