@@ -23,7 +23,6 @@ public static class GameplayScene
         new("game manager", GameManagerPart.AddTo),
         new("tip jar", static scene => Economy.TipJar.TipJarScenePart.AddTo(scene)),
         new("gameplay interface", Ui.Gameplay.GameplayUiScenePart.AddTo),
-        new("gesture hints", static scene => Ui.Hints.HintsScenePart.AddTo(scene)),
         new("reward screen", Ui.Reward.RewardScenePart.AddTo),
         new("gift box", static scene => Economy.GiftBox.GiftBoxScenePart.AddTo(scene)),
         new("ads", Ads.AdsScenePart.AddTo),
@@ -47,6 +46,7 @@ public static class GameplayScene
         new("offline income", static scene => Economy.Offline.OfflineIncomeScenePart.AddTo(scene)),
         new("save notice", Core.Save.ReadOnlySaveNotice.AddTo),
         new("salon upgrades", static scene => Upgrades.UpgradesScenePart.AddTo(scene)),
+        new("gesture hints", static scene => Ui.Hints.HintsScenePart.AddTo(scene)),
         // Last: it wires what the parts above made.
         new("wiring", GameplayWiring.AddTo),
     };

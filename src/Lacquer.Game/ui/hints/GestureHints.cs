@@ -26,10 +26,16 @@ public sealed class GestureHints : Component
     public const float Reach = 160f;
 
     public GestureHintView? view;
+    public GameManager? manager;
+    public GamePlayUiPanel? panel;
+    public AccuracyBarUi? cutter;
 
-    private GameManager? _manager;
-    private GamePlayUiPanel? _panel;
-    private AccuracyBarUi? _cutter;
+    private readonly HubSubscription _hub;
+    private GameManager? _subscribed;
+
+    public GestureHints() => _hub = new(
+        h => { h.OnActivityStarted += ActivityStarted; h.OnLevelComplete += LevelComplete; },
+        h => { h.OnActivityStarted -= ActivityStarted; h.OnLevelComplete -= LevelComplete; });
 
     public GestureTeacher Teacher { get; } = new();
 
@@ -37,39 +43,24 @@ public sealed class GestureHints : Component
 
     protected override void OnEnable()
     {
-        UiManager.Instance.OnActivityStarted += ActivityStarted;
-        UiManager.Instance.OnLevelComplete += LevelComplete;
+        _hub.Enable();
+        _subscribed = manager;
+        if (_subscribed == null) return;
+        _subscribed.OnActivityFinish += Teacher.End;
+        _subscribed.OnNailCutterBiteTaken += Bitten;
     }
 
     protected override void OnDisable()
     {
-        if (UiManager.InstanceIfAny is { } hub)
-        {
-            hub.OnActivityStarted -= ActivityStarted;
-            hub.OnLevelComplete -= LevelComplete;
-        }
-        Unhook();
-    }
-
-    private void Hook()
-    {
-        if (_manager != null || GameManager.InstanceIfAny is not { } manager) return;
-        _manager = manager;
-        _manager.OnActivityFinish += Teacher.End;
-        _manager.OnNailCutterBiteTaken += Bitten;
-    }
-
-    private void Unhook()
-    {
-        if (_manager == null) return;
-        _manager.OnActivityFinish -= Teacher.End;
-        _manager.OnNailCutterBiteTaken -= Bitten;
-        _manager = null;
+        _hub.Disable();
+        if (_subscribed == null) return;
+        _subscribed.OnActivityFinish -= Teacher.End;
+        _subscribed.OnNailCutterBiteTaken -= Bitten;
+        _subscribed = null;
     }
 
     private void ActivityStarted(ToolData tool, int level)
     {
-        Hook();
         var gesture = Gestures.Of(tool.currentActivityType);
         Teacher.Begin(gesture, gesture is { } g && IsLearned(g));
     }
@@ -97,16 +88,13 @@ public sealed class GestureHints : Component
     private bool TryFindPoint(Gesture gesture, out Vector2 point)
     {
         point = default;
-        var manager = GameManager.InstanceIfAny;
         if (manager == null || !manager.IsCameraFocused) return false;
-        _panel ??= World.FindObjectOfType<GamePlayUiPanel>();
         // A step waiting for its DONE, or a choice on screen, is not a time to teach the tool.
-        if (_panel != null && (Shown(_panel.activityCompleteButton?.GameObject) || Shown(_panel.nailShapeSelctionUi?.GameObject) || Shown(_panel.nailSprinkleSelectionUi?.GameObject)))
+        if (panel != null && (Shown(panel.activityCompleteButton?.GameObject) || Shown(panel.nailShapeSelctionUi?.GameObject) || Shown(panel.nailSprinkleSelectionUi?.GameObject)))
             return false;
         if (gesture == Gesture.Cut)
         {
-            _cutter ??= World.FindObjectOfType<AccuracyBarUi>();
-            var cut = _cutter?.cutButton;
+            var cut = cutter?.cutButton;
             if (cut == null || !cut.IsInteractable) return false;
             point = cut.RectTransform.ScreenRect.Center;
             return true;
@@ -133,7 +121,7 @@ public sealed class GestureHints : Component
         return Vector2.Clamp(at, low, Vector2.Max(low, size - new Vector2(Reach)));
     }
 
-    private float Progress() => _panel?.gameProgressBar?.progressBar?.FillAmount ?? 0f;
+    private float Progress() => panel?.gameProgressBar?.progressBar?.FillAmount ?? 0f;
 
     private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
 }

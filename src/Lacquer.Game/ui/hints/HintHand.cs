@@ -34,15 +34,15 @@ internal static class HintHand
         var pixels = texture.GetWritablePixels();
         var ink = new Color(0.36f, 0.2f, 0.32f);
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float inside = float.NegativeInfinity;
-            foreach (var (a, b, r) in Parts) inside = MathF.Max(inside, r - Gameplay.UiIcons.DistanceToSegment(p, a, b));
-            float fill = MathUtil.Clamp01(inside - Outline + 0.5f);
-            float edge = MathUtil.Clamp01(inside + 0.5f);
-            pixels[y * Size + x] = Color.Lerp(ink, Color.White, fill).WithAlpha(edge).ToColor32();
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float inside = float.NegativeInfinity;
+                foreach (var (a, b, r) in Parts) inside = MathF.Max(inside, r - Gameplay.UiIcons.DistanceToSegment(p, a, b));
+                float fill = MathUtil.Clamp01(inside - Outline + 0.5f);
+                float edge = MathUtil.Clamp01(inside + 0.5f);
+                pixels[y * Size + x] = Color.Lerp(ink, Color.White, fill).WithAlpha(edge).ToColor32();
+            }
         return new Sprite("HintHand", new Vector2(Size)) { Texture = texture };
     }
 }

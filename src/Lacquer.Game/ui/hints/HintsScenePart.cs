@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
+using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.Settings;
@@ -52,6 +53,10 @@ public static class HintsScenePart
 
         var hints = canvas.AddComponent<GestureHints>();
         hints.view = view;
+        // Built after the game manager, the gameplay panel and the cutter's bar, which it watches.
+        hints.manager = scene.FindObjectOfType<GameManager>(includeInactive: true);
+        hints.panel = scene.FindObjectOfType<GamePlayUiPanel>(includeInactive: true);
+        hints.cutter = scene.FindObjectOfType<Activities.Cutting.AccuracyBarUi>(includeInactive: true);
         return hints;
     }
 
