@@ -66,6 +66,8 @@ public static partial class GameConstants
         public const int ToolLayer = 16;
         /// <summary>The tap areas of the salon's upgradable items.</summary>
         public const int UpgradableItemLayer = 17;
+        /// <summary>The tap areas of the salon's lamps.</summary>
+        public const int LampLayer = 18;
         /// <summary>The face close-up set, seen only by its own camera.</summary>
         public const int FaceCloseUpLayer = 30;
 
@@ -86,6 +88,7 @@ public static partial class GameConstants
             "Pickable" => PickableLayer,
             "Tool" => ToolLayer,
             "UpgradableItem" => UpgradableItemLayer,
+            "Lamp" => LampLayer,
             _ => -1,
         };
 

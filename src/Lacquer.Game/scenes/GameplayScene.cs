@@ -30,6 +30,7 @@ public static class GameplayScene
         new("rush hour", RushHour.RushHourScenePart.AddTo),
         new("camera", static scene => Cameras.CameraScenePart.AddTo(scene)),
         new("selfie", static scene => Painting.Selfie.SelfieScenePart.AddTo(scene)),
+        new("lamp switch", static scene => Cameras.LightToggle.AddToSalonLamp(scene)),
         new("world interaction", static scene => Interaction.InteractionScenePart.AddTo(scene)),
         new("cutting", Activities.Cutting.CuttingScenePart.AddTo),
         new("particle feedback", static scene => Interaction.Feedback.FeedbackScenePart.AddTo(scene)),
