@@ -118,16 +118,31 @@ public sealed partial class UpgradableItem
         yield return handler.MoveCamAwayFromUpgradable(pose);
     }
 
-    /// <summary>One burst per direct child of the stage, at the child's x and z and the viewing pose's height.</summary>
+    /// <summary>
+    /// One burst per direct child of the stage, in the middle of that child's parts (at the viewing pose's height
+    /// the bursts would hang between the camera and the item and hide the swap).
+    /// </summary>
     public void CreateParticles(GameObject? template, GameObject? stage)
     {
         if (template == null || stage == null) return;
         var pose = camUpgradePos ?? Transform;
         foreach (var child in stage.Transform.Children)
         {
-            var at = particlesInFront ? pose.Position + offset : new Vector3(child.Position.X, pose.Position.Y, child.Position.Z);
+            var at = particlesInFront ? pose.Position + offset : MiddleOf(child);
             var spawned = World.Instantiate(template, at, Quaternion.Identity);
             World.Destroy(spawned, ParticlesLifetime);
         }
+    }
+
+    private static Vector3 MiddleOf(Transform group)
+    {
+        var sum = Vector3.Zero;
+        int count = 0;
+        foreach (var part in group.GameObject.GetComponentsInChildren<Lacquer.Engine.Rendering.MeshRenderer>(includeInactive: true))
+        {
+            sum += part.Transform.Position;
+            count++;
+        }
+        return count == 0 ? group.Position : sum / count;
     }
 }

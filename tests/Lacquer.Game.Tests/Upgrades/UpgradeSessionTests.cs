@@ -254,4 +254,20 @@ public class UpgradeSessionTests
         Assert.Equal((stored, 1000), (world.Level("Sofa"), world.Coins));
         Assert.Empty(world.World.Logger.Entries.Where(e => e.Level >= Lacquer.Engine.Diagnostics.LogLevel.Error).Select(e => e.Message));
     }
+
+    [Fact]
+    public void An_upgrade_bursts_smoke_confetti_and_sparkles_once_per_part_group_of_the_new_stage()
+    {
+        using var world = new UpgradeWorld(coins: 1000, salesDay: 3);
+        var plants = world.Item("Plants");
+        int groups = plants.UpgradeStages[1].UpgradedItemObject!.Transform.ChildCount;
+        bool upgraded = false;
+        world.Handler.OnItemUpgraded += _ => upgraded = true;
+        world.EnterFromMenu();
+        world.Tap("Plants");
+        Assert.True(world.Game.RunUntil(() => upgraded, 5f));
+        world.Run(0.1f);
+        foreach (var effect in new[] { "UpgradeSmoke", "UpgradeConfetti", "UpgradeSparkles" })
+            Assert.Equal(groups, world.World.FindObjectsOfType<Lacquer.Engine.Particles.ParticleEmitter>().Count(e => e.GameObject.Name.StartsWith(effect, StringComparison.Ordinal)));
+    }
 }
