@@ -4,6 +4,7 @@ using Lacquer.Engine.Physics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.NailArt;
 
@@ -24,11 +25,10 @@ public sealed partial class NailBrush
 
         var moved = Transform.Position - _previousPosition;
         _previousPosition = Transform.Position;
-        bool downwards = !(moved.LengthSquared() > 0f) || Vector3.Dot(new Vector3(0f, 0f, -1f), Vector3.Normalize(moved)) < DownwardDot;
+        bool downwards = Bristles.MovedDownwards(moved, DownwardDot);
 
-        var tip = PaintTip ?? Transform;
         RaycastHit hit = default;
-        bool touching = pointer.IsDown && PhysicsWorld.Of(World).SphereCast(tip.Position, ProbeRadius, tip.Forward, out hit, ProbeDistance, PaintableMeshesLayerMask);
+        bool touching = pointer.IsDown && Bristles.Probe(World, PaintTip ?? Transform, PaintableMeshesLayerMask, out hit);
         float blend = BlendSpeed * Time.DeltaTime;
         if (touching && !IsLoaded)
         {
@@ -45,14 +45,14 @@ public sealed partial class NailBrush
         {
             brushLoadingSlider?.GameObject.SetActive(false);
             if (paintContact != null) paintContact.Position = hit.Point;
-            Bend(downwards ? 100f : 0f, downwards ? 0f : 100f, blend);
+            Bristles.Bend(_bends, bendShapeNames, painting: true, downwards, blend);
             SetPainting(true);
             React();
         }
         else
         {
             SetPainting(false);
-            Bend(0f, 0f, blend);
+            Bristles.Bend(_bends, bendShapeNames, painting: false, downwards, blend);
         }
     }
 
@@ -81,12 +81,5 @@ public sealed partial class NailBrush
             _manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailBrush);
             if (same) _manager.PlayPositiveReinforcementOnlySound();
         }
-    }
-
-    private void Bend(float first, float second, float blend)
-    {
-        if (_bends == null || bendShapeNames.Length < 2) return;
-        _bends.Set(bendShapeNames[0], MathUtil.Lerp(_bends.Get(bendShapeNames[0]), first, blend));
-        _bends.Set(bendShapeNames[1], MathUtil.Lerp(_bends.Get(bendShapeNames[1]), second, blend));
     }
 }

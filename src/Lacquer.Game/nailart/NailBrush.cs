@@ -22,7 +22,7 @@ namespace Lacquer.Game.NailArt;
 /// </summary>
 public sealed partial class NailBrush : Component, IPaintingTool
 {
-    public const float ProbeRadius = 0.1f, ProbeDistance = 10f;
+    public const float ProbeRadius = Bristles.ProbeRadius, ProbeDistance = Bristles.ProbeDistance;
     public const float LoadingRate = 1.6f;
     public const float ReactionInterval = 5f;
     public const float ParkSeconds = 0.5f;
@@ -52,7 +52,7 @@ public sealed partial class NailBrush : Component, IPaintingTool
 
     public bool IsLoaded => brushCurrentLoadingTime >= brushLoadingTime;
 
-    protected override void Awake() => _bends = brushRenderer?.GetComponent<BlendShapeWeights>() ?? brushRenderer?.GameObject.AddComponent<BlendShapeWeights>();
+    protected override void Awake() => _bends = Bristles.Bind(brushRenderer);
 
     protected override void Start()
     {

@@ -26,15 +26,14 @@ public sealed partial class NailPolish
         if (brushRenderer == null) return;
 
         var moved = thisFramePosition - previousFramePosition;
-        lastMovementWasDownWards = !(moved.LengthSquared() > 0f)
-            || Vector3.Dot(new Vector3(0f, 0f, -1f), Vector3.Normalize(moved)) < DownwardDot;
+        lastMovementWasDownWards = Bristles.MovedDownwards(moved, DownwardDot);
 
-        bool hit = Probe(out var contact);
+        bool hit = Bristles.Probe(World, PaintTip ?? Transform, PaintableMeshesLayerMask, out var contact);
         bool painting = hit && pointer.IsDown;
         float blend = BlendSpeed * Time.DeltaTime;
         if (painting)
         {
-            BendTowards(lastMovementWasDownWards ? 100f : 0f, lastMovementWasDownWards ? 0f : 100f, blend);
+            Bristles.Bend(_bends, bendShapeNames, painting: true, lastMovementWasDownWards, blend);
             if (paintContact != null) paintContact.Position = contact.Point;
             SetPainting(true);
             React();
@@ -42,7 +41,7 @@ public sealed partial class NailPolish
         else
         {
             SetPainting(false);
-            BendTowards(0f, 0f, blend);
+            Bristles.Bend(_bends, bendShapeNames, painting: false, lastMovementWasDownWards, blend);
         }
 
         if (pointer.WentDown)
@@ -51,12 +50,6 @@ public sealed partial class NailPolish
             UiManager.Instance.RaiseOnNailPolishHold();
             if (PanelMode != NailPolishColorSelection.Always) UiManager.Instance.RaiseOnCameraFocus(true);
         }
-    }
-
-    private bool Probe(out RaycastHit hit)
-    {
-        var tip = PaintTip ?? Transform;
-        return PhysicsWorld.Of(World).SphereCast(tip.Position, ProbeRadius, tip.Forward, out hit, ProbeDistance, PaintableMeshesLayerMask);
     }
 
     private void SetPainting(bool on)
@@ -82,13 +75,6 @@ public sealed partial class NailPolish
             manager.RaisePlayFaceExpression(same, ActivityIdentifier.NailPolish);
             if (same) manager.PlayPositiveReinforcementOnlySound();
         }
-    }
-
-    private void BendTowards(float first, float second, float blend)
-    {
-        if (_bends == null || bendShapeNames.Length < 2) return;
-        _bends.Set(bendShapeNames[0], MathUtil.Lerp(_bends.Get(bendShapeNames[0]), first, blend));
-        _bends.Set(bendShapeNames[1], MathUtil.Lerp(_bends.Get(bendShapeNames[1]), second, blend));
     }
 
     private void ReleaseHold()

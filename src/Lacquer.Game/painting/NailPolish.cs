@@ -22,7 +22,7 @@ namespace Lacquer.Game.Painting;
 /// </summary>
 public sealed partial class NailPolish : Component, IPaintingTool
 {
-    public const float ProbeRadius = 0.1f, ProbeDistance = 10f;
+    public const float ProbeRadius = Bristles.ProbeRadius, ProbeDistance = Bristles.ProbeDistance;
 
     /// <summary>Seconds of painting between two reactions of the customer.</summary>
     public const float ReactionInterval = 5f;
@@ -62,7 +62,7 @@ public sealed partial class NailPolish : Component, IPaintingTool
     /// <summary>Names of the two bristle bends, in blend-shape order.</summary>
     public string[] bendShapeNames = { "BendLeft", "BendRight" };
 
-    protected override void Awake() => _bends = brushRenderer?.GetComponent<BlendShapeWeights>() ?? brushRenderer?.GameObject.AddComponent<BlendShapeWeights>();
+    protected override void Awake() => _bends = Bristles.Bind(brushRenderer);
 
     protected override void Start()
     {

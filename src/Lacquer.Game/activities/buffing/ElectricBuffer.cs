@@ -20,7 +20,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// </summary>
 public sealed class ElectricBuffer : Component, IToolWork
 {
-    public const float NailRadius = 1f, PraiseEverySeconds = 5f, ReachBelowTip = 10f;
+    public const float PraiseEverySeconds = 5f;
 
     public Transform? paintTip;
     public StrokePainter? strokePainter;
@@ -40,7 +40,7 @@ public sealed class ElectricBuffer : Component, IToolWork
 
     public int ScrapBursts { get; private set; }
 
-    private Vector3? _lastStamp;
+    private NailRub _rub;
     private bool _painting;
     private readonly HubSubscription _hub;
     private NailCoverageMeter? _meter;
@@ -89,10 +89,15 @@ public sealed class ElectricBuffer : Component, IToolWork
         ListenTo(BufferMeter());
         var pointer = World.Pointer;
         var tip = paintTip ?? Transform;
-        bool onNail = ToolReach.NailUnder(World, tip, NailRadius, ReachBelowTip, paintableMeshesLayerMask, out var point) && pointer.IsDown;
+        var contact = _rub.Touch(World, tip, paintableMeshesLayerMask, pointer.IsDown);
+        bool onNail = contact != null;
         isRubbing = onNail;
-        if (onNail && _painting) strokePainter?.PaintBetween(_lastStamp ?? point, point);
-        _lastStamp = onNail && _painting ? point : null;
+        if (contact is { } point && _painting)
+        {
+            var (from, to) = _rub.RubTo(point);
+            strokePainter?.PaintBetween(from, to);
+        }
+        else _rub.Forget();
         if (electricBufferSwipeRotator != null) electricBufferSwipeRotator.IsAllowedToRotateWithMovement = onNail;
         if (!onNail)
         {

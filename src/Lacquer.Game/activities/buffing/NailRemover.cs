@@ -18,7 +18,7 @@ namespace Lacquer.Game.Activities.Buffing;
 /// </summary>
 public sealed class NailRemover : Component, IToolWork
 {
-    public const float NailRadius = 1f, WipeRadius = 0.7f, ReachBelowTip = 10f;
+    public const float WipeRadius = 0.7f;
     public const float HeldPress = 60f, RubbingPress = 100f, PraiseEverySeconds = 5f;
     public const int PushForward = 0, PushRight = 1, Pressed = 2, PushLeft = 3, PushBack = 4;
 
@@ -39,7 +39,7 @@ public sealed class NailRemover : Component, IToolWork
     /// <summary>Whether the pad wipes; off once any activity completes.</summary>
     public bool painterOn = true;
 
-    private Vector3? _lastWipe;
+    private NailRub _rub;
     private readonly HubSubscription _hub;
 
     public NailRemover() => _hub = new(h => h.OnActivityCompleted += StopPainting, h => h.OnActivityCompleted -= StopPainting);
@@ -90,17 +90,16 @@ public sealed class NailRemover : Component, IToolWork
         float dt = World.Time.DeltaTime;
         BlendToward(Pressed, pointer.IsDown ? HeldPress : 0f, dt);
         var tip = PaintTip ?? Transform;
-        if (!pointer.IsDown || !ToolReach.NailUnder(World, tip, NailRadius, ReachBelowTip, PaintableMeshesLayerMask, out var onNail))
+        if (_rub.Touch(World, tip, PaintableMeshesLayerMask, pointer.IsDown) is not { } onNail)
         {
-            _lastWipe = null;
             ApplyDirectionalShapes(Vector3.Zero, dt);
             ContinuousHapticRunning = false;
             return;
         }
         BlendToward(Pressed, RubbingPress, dt);
         ApplyDirectionalShapes(movementVector, dt);
-        if (painterOn) WipeBetween(_lastWipe ?? onNail, onNail);
-        _lastWipe = onNail;
+        var (from, to) = _rub.RubTo(onNail);
+        if (painterOn) WipeBetween(from, to);
         if (praise.Tick(dt, PraiseEverySeconds)) ToolFeedback.Praise(ActivityIdentifier.NailRemover);
     }
 
