@@ -36,7 +36,7 @@ public sealed class CuticleSystem : Component
     }
 
     /// <summary>Share pushed away so far, 0..1; a set with no flecks at the start counts as done.</summary>
-    public float Progress => particlesAtStart <= 0 ? 1f : 1f - Math.Min(ParticleCount, particlesAtStart) / (float)particlesAtStart;
+    public float Progress => RemovalProgress.Share(particlesAtStart, ParticleCount);
 
     // Each copy counts the flecks of its own nails.
     protected override void Awake()
@@ -84,7 +84,7 @@ public sealed class CuticleSystem : Component
             foreach (var layer in CuticleParticleLayers) layer?.Clear();
             ParticleCount = 0;
         }
-        if (ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(Progress);
+        RemovalProgress.Report(Progress);
         if (ParticleCount > 0) return;
         Completed = true;
         StopTracking();

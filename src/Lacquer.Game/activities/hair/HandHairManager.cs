@@ -39,7 +39,7 @@ public sealed class HandHairManager : Component
     }
 
     /// <summary>Share trimmed since the baseline, 0..1; a hand with no hair at the baseline counts as done.</summary>
-    public float Progress => hairStrandsAtStart <= 0 ? 1f : 1f - Math.Min(totalHairStrands, hairStrandsAtStart) / (float)hairStrandsAtStart;
+    public float Progress => RemovalProgress.Share(hairStrandsAtStart, totalHairStrands);
 
     // The hair shows only on levels that trim it: it grows when that activity starts.
     protected override void Start()
@@ -85,7 +85,7 @@ public sealed class HandHairManager : Component
         {
             yield return Wait.Seconds(CheckEverySeconds);
             totalHairStrands = LiveCount();
-            if (shouldTrackProgress && ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(Progress);
+            if (shouldTrackProgress) RemovalProgress.Report(Progress);
             if (PreFinished || hairLeftToCompleteActivity < totalHairStrands) continue;
             PreFinished = true;
             UiManager.InstanceIfAny?.RaiseOnHairTrimmingActivityPreFinished();
@@ -101,7 +101,7 @@ public sealed class HandHairManager : Component
         // The last strands go with the clipping, so the bar ends full on a bare hand.
         totalHairStrands = 0;
         foreach (var data in handHairDatas) Hide(data);
-        if (ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(1f);
+        RemovalProgress.Report(1f);
         GameManager.InstanceIfAny?.RaiseOnActivityFinish();
         UiManager.InstanceIfAny?.RaiseOnHairTrimmingActivityFinished();
     }
