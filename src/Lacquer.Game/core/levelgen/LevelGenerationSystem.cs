@@ -19,16 +19,19 @@ public sealed partial class LevelGenerationSystem : PersistentSingleton<LevelGen
     /// <summary>The progression in use.</summary>
     public CustomersSequence customersSequence = new();
 
-    public ToolData[] toolSetAvailable = Array.Empty<ToolData>();
-    public ToolData[] nailArtConfigOfTools = Array.Empty<ToolData>();
-    public NailShapeData[] nailShapesAvailable = Array.Empty<NailShapeData>();
+    /// <summary>The tables generated levels draw from; the properties below read and write them, so there is one copy.</summary>
+    public LevelGenerationData Tables { get; private set; } = new();
+
+    public ToolData[] toolSetAvailable { get => Tables.toolSetAvailable; set => Tables.toolSetAvailable = value; }
+    public ToolData[] nailArtConfigOfTools { get => Tables.nailArtConfigOfTools; set => Tables.nailArtConfigOfTools = value; }
+    public NailShapeData[] nailShapesAvailable { get => Tables.nailShapesAvailable; set => Tables.nailShapesAvailable = value; }
 
     /// <summary>Identifiers of the nail-art designs of generated nail-art levels.</summary>
-    public string[] stencilsForLevels = Array.Empty<string>();
+    public string[] stencilsForLevels { get => Tables.stencilsForLevels; set => Tables.stencilsForLevels = value; }
 
     /// <summary>Catalogue keys of the character models.</summary>
-    public string[] normalCustomersTemplates = Array.Empty<string>();
-    public string[] vipCustomersTemplates = Array.Empty<string>();
+    public string[] normalCustomersTemplates { get => Tables.normalCustomersTemplates; set => Tables.normalCustomersTemplates = value; }
+    public string[] vipCustomersTemplates { get => Tables.vipCustomersTemplates; set => Tables.vipCustomersTemplates = value; }
 
     /// <summary>Tools unlocked for rush-hour orders.</summary>
     public List<ToolData> unlockedToolSet = new();
@@ -53,13 +56,7 @@ public sealed partial class LevelGenerationSystem : PersistentSingleton<LevelGen
         customersSequenceOld = data.OldProgression;
         customersSequenceNew = data.NewProgression;
         customersSequence = customersSequenceOld;
-        var generation = data.LevelGeneration;
-        toolSetAvailable = generation.toolSetAvailable;
-        nailArtConfigOfTools = generation.nailArtConfigOfTools;
-        nailShapesAvailable = generation.nailShapesAvailable;
-        stencilsForLevels = generation.stencilsForLevels;
-        normalCustomersTemplates = generation.normalCustomersTemplates;
-        vipCustomersTemplates = generation.vipCustomersTemplates;
+        Tables = data.LevelGeneration;
         unlockedToolSet.Clear();
     }
 
