@@ -137,8 +137,10 @@ public sealed class SittingOnChairAbility : Component
     private IState RandomPraise() =>
         World.Random.Range(0, 2) == 0 ? new ThumbsUpAnimationState(Character) : new ClapAnimationState(Character);
 
+    // Leaving takes the hands off the table: the working hand goes with her rather than staying on the towel.
     private void Unbind()
     {
+        _isHandsOnTable = false;
         if (isUnbinded) return;
         isUnbinded = true;
         if (_hub == null) return;
