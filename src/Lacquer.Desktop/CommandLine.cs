@@ -12,6 +12,7 @@ public static class CommandLine
           --remote-config FILE   remote settings to deliver
           --seed N               random seed
           --autoplay N           let the bot play N levels, then exit with a summary
+          --human                with --autoplay: the bot plays at a person's pace (pointer speed, strokes, 60 s an activity)
           --level N              start at level N
           --frames N             run N frames, then exit
           --screenshot FILE      with --frames N: write a PNG of the last frame
@@ -38,6 +39,7 @@ public static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--reset": options = options with { Reset = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
+                case "--human": options = options with { HumanPace = true }; break;
                 case "--data-dir": error = TakeValue(args, ref i, out var dir); options = options with { DataDirectory = dir }; break;
                 case "--remote-config": error = TakeValue(args, ref i, out var file); options = options with { RemoteConfigPath = file }; break;
                 case "--screenshot": error = TakeValue(args, ref i, out var shot); options = options with { ScreenshotPath = shot }; break;
@@ -52,6 +54,7 @@ public static class CommandLine
             if (error != null) return new Result(null, error);
         }
         if (options.Help) return new Result(options, null);
+        if (options.HumanPace && options.AutoplayLevels == null) return new Result(null, "--human needs --autoplay N");
         if (options.ScreenshotPath != null && options.Frames == null) return new Result(null, "--screenshot needs --frames N");
         if (options.ScreenshotPath != null && options.Headless) return new Result(null, "--screenshot needs a window; drop --headless");
         return new Result(options, null);

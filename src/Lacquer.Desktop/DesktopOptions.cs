@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public string? RemoteConfigPath { get; init; }
     public int? AutoplayLevels { get; init; }
+
+    /// <summary>The bot plays at a person's pace.</summary>
+    public bool HumanPace { get; init; }
     /// <summary>The window's size in logical pixels; null fits it to the monitor (or restores the stored one).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

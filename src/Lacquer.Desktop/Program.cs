@@ -22,10 +22,11 @@ public static class Program
             using var app = new DesktopApp(options, botPointer);
             SaveKillSwitch.Arm(app.Host.World.Preferences);
             GameBoot.Boot(app, options);
-            var bot = botPointer != null ? AutoplayBot.Attach(app.Host, botPointer, options.AutoplayLevels!.Value, measureSpeed: options.Headless) : null;
+            var bot = botPointer != null ? AutoplayBot.Attach(app.Host, botPointer, options.AutoplayLevels!.Value, measureSpeed: options.Headless, human: options.HumanPace) : null;
             int code = app.Run();
             if (bot == null) return code;
             Console.Out.WriteLine(bot.Summary);
+            if (options.HumanPace) Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"human pace: fastest pointer {bot.FastestPointerSpeed:0} px/s"));
             return code == 0 && bot.IsFinished && bot.Failed == 0 ? 0 : 1;
         }
         catch (DisplayUnavailableException e)

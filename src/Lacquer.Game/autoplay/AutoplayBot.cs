@@ -32,13 +32,14 @@ public sealed class AutoplayBot
     private double _gameSecondsAtStart = -1;
     private double _startupBegan = -1;
 
-    private AutoplayBot(GameHost host, SimulatedPointer pointer, int levels, bool measureSpeed, float levelTimeLimit)
+    private AutoplayBot(GameHost host, SimulatedPointer pointer, int levels, bool measureSpeed, float levelTimeLimit, bool human)
     {
         _host = host;
         _measureSpeed = measureSpeed;
         LevelsToPlay = Math.Max(0, levels);
         LevelTimeLimit = levelTimeLimit;
         _context = new BotContext(host.World, pointer);
+        if (human) _context.Hands.Pace = new HumanPace(host.World);
         Frames = new FrameStats();
         host.World.AddSystem(Frames);
         _script = new BotScript(PlayAll());
@@ -81,13 +82,19 @@ public sealed class AutoplayBot
         "autoplay: {0} completed, {1} failed, {2} skipped, frame p50 {3:0.000} ms, p99 {4:0.000} ms, {5:0.0}x real time",
         Completed, Failed, Skipped, Frames.Percentile(0.5), Frames.Percentile(0.99), Speed);
 
-    /// <summary>Starts playing on the host's next frame; the host's pointer must be <paramref name="pointer"/>.</summary>
-    public static AutoplayBot Attach(GameHost host, SimulatedPointer pointer, int levels, bool measureSpeed, float levelTimeLimit = DefaultLevelTimeLimit)
+    /// <summary>
+    /// Starts playing on the host's next frame; the host's pointer must be <paramref name="pointer"/>. With
+    /// <paramref name="human"/> the bot plays at a person's pace (<see cref="HumanPace"/>).
+    /// </summary>
+    public static AutoplayBot Attach(GameHost host, SimulatedPointer pointer, int levels, bool measureSpeed, float levelTimeLimit = DefaultLevelTimeLimit, bool human = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(pointer);
-        return new AutoplayBot(host, pointer, levels, measureSpeed, levelTimeLimit);
+        return new AutoplayBot(host, pointer, levels, measureSpeed, levelTimeLimit, human);
     }
+
+    /// <summary>The fastest the pointer moved in one frame at a person's pace (pixels per second); 0 at the bot's own.</summary>
+    public float FastestPointerSpeed => _context.Hands.Pace?.FastestPixelsPerSecond ?? 0f;
 
     private void BeforeFrame(GameHost host)
     {
@@ -99,6 +106,7 @@ public sealed class AutoplayBot
                 _wall.Start();
             }
             _context.Refresh();
+            _context.Hands.Pace?.Observe(_context.Hands.Position);
             if (!_script.Step())
             {
                 IsFinished = true;

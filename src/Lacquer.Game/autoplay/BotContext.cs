@@ -54,7 +54,29 @@ internal sealed class BotContext
 
     /// <summary>The activity now being played and its index, or null.</summary>
     public bool IsStillOn(int activityIndex) =>
-        _manager != null && _manager.CurrentActivity != null && _manager.CustomerRequestIndex == activityIndex && Failure == null && Now < Deadline;
+        _manager != null && _manager.CurrentActivity != null && _manager.CustomerRequestIndex == activityIndex && Failure == null && Now < Deadline
+        && World.Time.Elapsed < ActivityDeadline;
+
+    /// <summary>Whether the bot plays at a person's pace (<see cref="HumanPace"/>).</summary>
+    public bool IsHuman => Hands.Pace != null;
+
+    /// <summary>At a person's pace, game time (which stands still under an advert) by which the activity being played must be done.</summary>
+    public double ActivityDeadline { get; private set; } = double.MaxValue;
+
+    private (int Level, int Activity) _timed = (-1, -1);
+
+    /// <summary>At a person's pace, starts the activity's time on its first go and fails it once its time is up.</summary>
+    public void TimeActivity(int activityIndex)
+    {
+        if (!IsHuman) return;
+        var key = (CurrentLevel, activityIndex);
+        if (key != _timed)
+        {
+            _timed = key;
+            ActivityDeadline = World.Time.Elapsed + HumanPace.ActivitySeconds;
+        }
+        else if (World.Time.Elapsed >= ActivityDeadline) Fail($"activity {_manager?.CurrentActivity?.ToolName} not done within {HumanPace.ActivitySeconds:0} s at a person's pace");
+    }
 
     public GameManager? Manager => _manager;
 

@@ -39,14 +39,21 @@ internal static class CareStrokes
     /// </summary>
     public static bool Press(BotContext bot, InteractableEntity tool, params Vector3[] alsoAt)
     {
+        if (PressPoint(bot, tool, alsoAt) is not { } at) return false;
+        bot.Hands.Press(at);
+        return true;
+    }
+
+    /// <summary>Where <see cref="Press"/> puts the finger down; null when no such place is clear of the interface.</summary>
+    public static Vector2? PressPoint(BotContext bot, InteractableEntity tool, params Vector3[] alsoAt)
+    {
         var size = bot.World.Screen;
         var lift = new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
         var first = alsoAt.Length > 0 ? alsoAt[0] : tool.Transform.Position;
-        if (BotHands.ToScreen(first) is not { } screen) return false;
+        if (BotHands.ToScreen(first) is not { } screen) return null;
         foreach (var point in alsoAt)
-            if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) return false;
-        bot.Hands.Press(screen - lift);
-        return true;
+            if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) return null;
+        return screen - lift;
     }
 
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
@@ -80,11 +87,13 @@ internal static class CareStrokes
     public static IEnumerator Stroke(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 start, Vector3 end)
     {
         float height = tool.Transform.Position.Y;
-        if (!Press(bot, tool, start with { Y = height }, end with { Y = height }))
+        if (PressPoint(bot, tool, start with { Y = height }, end with { Y = height }) is not { } at)
         {
             bot.Fail("no place to hold the tool clear of the interface for a stroke");
             yield break;
         }
+        yield return bot.Hands.Reach(at);
+        bot.Hands.Press(at);
         yield return null;
         yield return DragTo(bot, activityIndex, tool, start);
         yield return DragTo(bot, activityIndex, tool, end);

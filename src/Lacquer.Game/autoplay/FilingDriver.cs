@@ -27,7 +27,9 @@ internal static class FilingDriver
     /// <summary>Holds the finger on the screen's centre (off every button) for <paramref name="seconds"/>.</summary>
     public static IEnumerator Hold(BotContext bot, int activityIndex, float seconds)
     {
-        bot.Hands.Press(new System.Numerics.Vector2(bot.World.Screen.Width * 0.5f, bot.World.Screen.Height * 0.45f));
+        var centre = new System.Numerics.Vector2(bot.World.Screen.Width * 0.5f, bot.World.Screen.Height * 0.45f);
+        yield return bot.Hands.Reach(centre);
+        bot.Hands.Press(centre);
         double until = bot.Now + seconds;
         while (bot.Now < until && bot.IsStillOn(activityIndex)) yield return null;
         bot.Hands.Release();

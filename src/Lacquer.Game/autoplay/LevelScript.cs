@@ -53,9 +53,10 @@ internal static class LevelScript
             else if (TappableAdvance(bot) is { } button) yield return bot.Hands.Tap(button);
             else if (bot.Manager is { IsCameraFocused: true, CurrentActivity: { } activity } manager)
             {
-                var driver = DriverFor(activity.currentActivityType);
+                var driver = (bot.IsHuman ? HumanStrokeDriver.For(activity.currentActivityType) : null) ?? DriverFor(activity.currentActivityType);
+                bot.TimeActivity(manager.CustomerRequestIndex);
                 if (driver == null) bot.Fail($"no way to play the activity \"{activity.ToolName}\" yet");
-                else yield return driver(bot, manager.CustomerRequestIndex);
+                else if (bot.Failure == null) yield return driver(bot, manager.CustomerRequestIndex);
             }
             else if (BotDrivers.Wanting(bot) is { } screen) yield return screen.Play(bot);
             else if (bot.Now > colourPatience && PaintingDriver.ColourAsked(bot) is { } bottle)

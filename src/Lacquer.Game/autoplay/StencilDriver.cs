@@ -52,6 +52,7 @@ internal static class StencilDriver
         if (openings == null) yield break;
         for (int pass = 0; pass < MaxPasses && !DoneShown(bot) && bot.IsStillOn(activityIndex); pass++)
         {
+            if (FingerBelowTip(bot, tool) is { } finger) yield return bot.Hands.Reach(finger);
             if (!PressBesideTool(bot, tool, out var offset))
             {
                 bot.Fail("no table under the brush to press on");
@@ -114,14 +115,18 @@ internal static class StencilDriver
 
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 
+    // The finger holds the table just below the brush's tip, where a press leaves the brush in place.
+    private static System.Numerics.Vector2? FingerBelowTip(BotContext bot, InteractableEntity tool)
+    {
+        var size = bot.World.Screen;
+        return BotHands.ToScreen(tool.Transform.Position) - new System.Numerics.Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
+    }
+
     private static bool PressBesideTool(BotContext bot, InteractableEntity tool, out Vector3 offset)
     {
         offset = Vector3.Zero;
         var camera = Camera.Main;
-        if (camera == null || BotHands.ToScreen(tool.Transform.Position) is not { } atTool) return false;
-        // The finger holds the table just below the brush's tip, where a press leaves the brush in place.
-        var size = bot.World.Screen;
-        var screen = atTool - new System.Numerics.Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
+        if (camera == null || FingerBelowTip(bot, tool) is not { } screen) return false;
         int surface = 1 << GameConstants.GameLayers.DraggableSurfaceLayer;
         if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) return false;
         offset = tool.Transform.Position - hit.Point;

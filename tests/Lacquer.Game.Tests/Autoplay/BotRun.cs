@@ -10,7 +10,7 @@ namespace Lacquer.Game.Tests.Autoplay;
 /// <summary>A headless game from a fixed seed in its own data folder, with the bot on its pointer (and remote settings given as JSON, if any).</summary>
 internal sealed class BotRun : IDisposable
 {
-    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit, float frameSeconds = 1f / 60f, IClock? clock = null, string? remoteConfig = null, Action<GameHost>? beforeBoot = null)
+    public BotRun(int startLevel, int levels, int seed = 7, float levelTimeLimit = AutoplayBot.DefaultLevelTimeLimit, float frameSeconds = 1f / 60f, IClock? clock = null, string? remoteConfig = null, Action<GameHost>? beforeBoot = null, bool human = false)
     {
         FrameSeconds = frameSeconds;
         DataDirectory = Path.Combine(Path.GetTempPath(), "lacquer-bot-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +22,7 @@ internal sealed class BotRun : IDisposable
         string? remotePath = null;
         if (remoteConfig != null) File.WriteAllText(remotePath = Path.Combine(DataDirectory, "remote-settings.json"), remoteConfig);
         LacquerGame.Boot(Host, new GameOptions { StartLevel = startLevel, RemoteConfigDelaySeconds = 0, RemoteConfigPath = remotePath });
-        Bot = AutoplayBot.Attach(Host, Pointer, levels, measureSpeed: true, levelTimeLimit);
+        Bot = AutoplayBot.Attach(Host, Pointer, levels, measureSpeed: true, levelTimeLimit, human: human);
     }
 
     /// <summary>Game seconds a frame lasts (on average, with an uneven clock); a slow machine's frame rate when long.</summary>

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Numerics;
+using Lacquer.Content.Models;
+using Lacquer.Engine.Rendering;
+using Lacquer.Game.Cameras;
+using Lacquer.Game.Interaction;
+using Lacquer.Game.Ui.Gameplay;
+
+namespace Lacquer.Game.Autoplay;
+
+/// <summary>
+/// Painting, polish removal and buffing as a person does them, knowing only what the screen shows: nail by nail,
+/// a few strokes along each nail from its tip to its cuticle and back, lanes side by side across it; round after
+/// round (each shifted by half a lane) until the work is done. The finger holds the tool's tip just above it.
+/// </summary>
+internal static class HumanStrokeDriver
+{
+    /// <summary>Strokes across one nail in a round.</summary>
+    private const int Lanes = 5;
+
+    /// <summary>How far past the nail's ends a stroke runs, world units.</summary>
+    private const float Overrun = 0.25f;
+
+    /// <summary>The person's way of playing <paramref name="type"/>, when it differs from the bot's own; else null.</summary>
+    public static Func<BotContext, int, IEnumerator>? For(Core.ActivityType type) => type switch
+    {
+        Core.ActivityType.NailPainting or Core.ActivityType.NailArtBasePaint => Painting,
+        Core.ActivityType.NailPaintRemoving => Removal,
+        Core.ActivityType.NailBuffer => Buffing,
+        _ => null,
+    };
+
+    public static IEnumerator Painting(BotContext bot, int activityIndex) => Play(bot, activityIndex, NailSetModel.PaintableBase, pressDone: true);
+
+    public static IEnumerator Removal(BotContext bot, int activityIndex) => Play(bot, activityIndex, NailSetModel.RemovableBase, pressDone: false);
+
+    public static IEnumerator Buffing(BotContext bot, int activityIndex) => Play(bot, activityIndex, NailSetModel.BufferBase, pressDone: false);
+
+    private static IEnumerator Play(BotContext bot, int activityIndex, string layerName, bool pressDone)
+    {
+        InteractableEntity? tool = null;
+        while (bot.IsStillOn(activityIndex))
+        {
+            tool = CareStrokes.Tool(bot);
+            if (tool is { isInteractable: true }) break;
+            // Some palettes wait for the player to pick a colour before the brush comes.
+            if (tool == null && PaintingDriver.ColourAsked(bot) is { } bottle) yield return bot.Hands.Tap(bottle);
+            else yield return null;
+        }
+        yield return CareStrokes.WaitForTool(bot, activityIndex);
+        var layer = bot.Manager?.nailSetSpawned?.Transform.Find(layerName);
+        if (tool == null || layer == null) yield break;
+        for (int round = 0; bot.IsStillOn(activityIndex) && !Done(bot, pressDone); round++)
+        {
+            foreach (var finger in NailSetModel.WorkOrder)
+            {
+                if (!bot.IsStillOn(activityIndex) || Done(bot, pressDone)) break;
+                if (layer.Find(NailSetModel.NailName(finger))?.GameObject.GetComponent<MeshRenderer>() is not { } nail) continue;
+                yield return StrokeNail(bot, activityIndex, tool, CareStrokes.WorldBoxOf(nail), round);
+            }
+        }
+        if (pressDone && Done(bot, pressDone)) yield return bot.Hands.Tap(DoneButton(bot)!);
+    }
+
+    // Back and forth along the nail, lane by lane, with the finger held down; up again at the end.
+    private static IEnumerator StrokeNail(BotContext bot, int activityIndex, InteractableEntity tool, Engine.Maths.Bounds nail, int round)
+    {
+        // Each round lays its lanes a little aside from the last one's.
+        float shift = round % 2 == 0 ? 0.5f : 0.15f + 0.7f * (round / 2 % 2);
+        float height = TipUnderFinger.WorkingTip(tool.Transform).Y;
+        bool down = false;
+        for (int lane = 0; lane < Lanes && bot.IsStillOn(activityIndex); lane++)
+        {
+            float x = nail.Min.X + nail.Size.X * (lane + shift) / Lanes;
+            var tip = new Vector3(x, height, nail.Max.Z + Overrun);
+            var cuticle = new Vector3(x, height, nail.Min.Z - Overrun);
+            if (Finger(bot, tip) is not { } start || Finger(bot, cuticle) is not { } end) continue;
+            if (!down)
+            {
+                yield return bot.Hands.Reach(start);
+                bot.Hands.Press(start);
+                down = true;
+                yield return null;
+            }
+            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex));
+            yield return bot.Hands.Glide(end, () => bot.IsStillOn(activityIndex));
+            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex));
+        }
+        if (!down) yield break;
+        bot.Hands.Release();
+        yield return null;
+    }
+
+    /// <summary>Where the finger goes to hold the tool's tip at <paramref name="tip"/>: the fixed lift below it on screen.</summary>
+    private static System.Numerics.Vector2? Finger(BotContext bot, Vector3 tip)
+    {
+        if (BotHands.ToScreen(tip) is not { } screen) return null;
+        var size = bot.World.Screen;
+        return screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
+    }
+
+    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
+
+    // Painting ends with the done button; rubbing ends by itself when the layer is worked.
+    private static bool Done(BotContext bot, bool pressDone) => pressDone && BotHands.CanTap(bot.World, DoneButton(bot));
+}
