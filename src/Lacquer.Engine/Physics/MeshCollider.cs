@@ -30,6 +30,7 @@ public sealed class MeshCollider : ConvexCollider
     private bool _warnedDynamic;
 
     [ThreadStatic] private static List<int>? _candidates;
+    [ThreadStatic] private static List<(float Enter, int Item)>? _sweepCandidates;
 
     /// <summary>The mesh whose shape this collider takes; assigning rebuilds the shape. Null means no shape.</summary>
     public Mesh? Mesh
@@ -221,16 +222,19 @@ public sealed class MeshCollider : ConvexCollider
         RefreshPose();
         hit = default;
         if (_triangles == null) return Shape != null && base.Sweep(shape, extent, rotation, origin, direction, maxDistance, out hit);
-        var end = origin + direction * maxDistance;
-        var candidates = Candidates(Vector3.Min(origin, end) - new Vector3(extent), Vector3.Max(origin, end) + new Vector3(extent));
+        // Only triangles along the swept path, nearest first, so the search stops at the first hit that nothing nearer beats.
+        var inverse = Quaternion.Conjugate(PoseRotation);
+        var localDirection = Vector3.Transform(direction, inverse);
+        var candidates = _sweepCandidates ??= new List<(float Enter, int Item)>();
+        _triangles.CollectSwept(Vector3.Transform(origin - PosePosition, inverse), localDirection, extent, maxDistance, candidates);
         JQuaternion qa = rotation, qb = PoseRotation;
         JVector pa = origin, pb = PosePosition, sweep = direction, still = JVector.Zero;
-        var localDirection = Vector3.Transform(direction, Quaternion.Conjugate(PoseRotation));
         float best = maxDistance;
         int bestTriangle = -1;
         Vector3 bestPoint = default;
-        foreach (int t in candidates)
+        foreach (var (enter, t) in candidates)
         {
+            if (enter > best) break;
             var a = _triangles.Corner(t, 0);
             var b = _triangles.Corner(t, 1);
             var c = _triangles.Corner(t, 2);

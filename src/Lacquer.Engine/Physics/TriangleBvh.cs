@@ -75,6 +75,17 @@ internal sealed class TriangleBvh
         return triangle >= 0;
     }
 
+    /// <summary>
+    /// Triangles whose boxes, grown by <paramref name="grow"/>, the ray enters within <paramref name="maxDistance"/>,
+    /// nearest entry first: the candidates of a cast of a shape that fits in a ball of radius <paramref name="grow"/>.
+    /// </summary>
+    public void CollectSwept(Vector3 origin, Vector3 direction, float grow, float maxDistance, List<(float Enter, int Item)> results)
+    {
+        results.Clear();
+        _tree.CollectRay(origin, BoundsTree.Inverse(direction), grow, maxDistance, results);
+        if (results.Count > 1) results.Sort(NearestFirst);
+    }
+
     /// <summary>Adds every triangle whose box meets [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public void Query(Vector3 min, Vector3 max, List<int> results) => _tree.CollectBox(min, max, results);
 
