@@ -130,6 +130,20 @@ public sealed class DataNode
         return result;
     }
 
+    /// <summary>The whole numbers of an array field within min..max; other entries are reported and left out.</summary>
+    public List<int> Ints(string field, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var result = new List<int>();
+        var array = ArrayOf(field);
+        if (array == null) return result;
+        for (int i = 0; i < array.Count; i++)
+        {
+            if (array[i] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int value) && value >= min && value <= max) result.Add(value);
+            else Report($"{field}[{i}]", $"expected a whole number in {min}..{max}, got {Describe(array[i])}; left out");
+        }
+        return result;
+    }
+
     /// <summary>The objects of an array field; entries that are not objects are reported and left out.</summary>
     public List<DataNode> Items(string field)
     {
