@@ -117,6 +117,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
             manager.levelStatus = data.LevelRecord;
             manager.nailDecorationDatabase = data.Decorations;
         }
+        var sounds = Content.Audio.SoundCatalogue.Load();
+        manager.activityCompleteSound = sounds.Clip(Content.Audio.SoundNames.ActivityComplete);
+        manager.positiveReinforcementsVoiceOvers = VoiceOver.FromCatalogue(sounds, Content.Audio.SoundNames.Praise);
+        manager.negativeReinforcementsVoiceOvers = VoiceOver.FromCatalogue(sounds, Content.Audio.SoundNames.Scold);
         return manager;
     }
 

@@ -59,6 +59,7 @@ public sealed partial class NailBrush : Component, IPaintingTool
         praise.Reset();
         NailPolishRotationController ??= GetComponent<ToolSwipeBasedRotation>();
         FacialExpressionsHandler.Instance?.SetActivityIdentifier(ActivityIdentifier.NailBrush);
+        brushLoadingSlider ??= World.FindObjectOfType<Ui.Gameplay.GamePlayUiPanel>(includeInactive: true)?.brushLoadingSlider;
         brushLoadingSlider?.GameObject.SetActive(false);
     }
 

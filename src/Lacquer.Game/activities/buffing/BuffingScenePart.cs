@@ -33,7 +33,18 @@ public static class BuffingScenePart
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipLayers(set);
         // The removal widget of the panel carries the stars bar.
         if (scene.FindObjectOfType<Ui.Gameplay.GamePlayUiPanel>(includeInactive: true)?.nailRemoverUi is { } widget && widget.GetComponent<StarsBar>() == null)
-            widget.AddComponent<StarsBar>();
+            BuildStarsBar(widget);
+    }
+
+    // The stars stand where each is lost; the last one, which always stays, at the bar's end.
+    private static void BuildStarsBar(GameObject widget)
+    {
+        var bar = widget.AddComponent<StarsBar>();
+        bar.starSlider = Ui.Gameplay.MeterWidgets.MeterSlider(widget, new Engine.Maths.Color(0.99f, 0.84f, 0.45f));
+        bar.starSlider.SetValueWithoutNotify(1f);
+        var (stars, bursts) = Ui.Gameplay.MeterWidgets.Stars(bar.starSlider, new[] { 0.12f, StarsBar.SecondStarAt, StarsBar.ThirdStarAt });
+        bar.stars = stars;
+        bar.starGoneEffect = bursts;
     }
 
     public static NailRemover EquipPad(GameObject tool, SoundCatalogue? sounds = null)

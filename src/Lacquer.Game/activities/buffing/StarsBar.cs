@@ -1,5 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 
@@ -13,10 +14,13 @@ public sealed class StarsBar : Component, Ui.Gameplay.IStarsBar
 {
     public const float ThirdStarAt = 0.58f, SecondStarAt = 0.36f, Floor = 0.1f;
 
+    /// <summary>Seconds a star takes to show, and to fade when it is lost.</summary>
+    public const float StarInSeconds = 0.1f, StarOutSeconds = 0.5f;
+
     public float depletionSpeed = 0.02f;
     public NailRemover? nailRemoverTool;
     public int starsLeft = 3;
-    public GameObject?[] stars = new GameObject?[3];
+    public Image?[] stars = new Image?[3];
     public GameObject?[] starGoneEffect = new GameObject?[3];
     public Slider? starSlider;
     public bool _shouldStart;
@@ -42,7 +46,11 @@ public sealed class StarsBar : Component, Ui.Gameplay.IStarsBar
         if (tool != null && tool.GetComponentInChildren<NailRemover>() is { } remover) nailRemoverTool = remover;
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i]?.SetActive(true);
+            if (stars[i] is { } star)
+            {
+                star.GameObject.SetActive(true);
+                FadeStar(star, 0f, 1f, StarInSeconds);
+            }
             starGoneEffect[i]?.SetActive(false);
         }
     }
@@ -58,8 +66,30 @@ public sealed class StarsBar : Component, Ui.Gameplay.IStarsBar
     private void LoseStar(int index)
     {
         starsLeft--;
-        stars[index]?.SetActive(false);
-        starGoneEffect[index]?.SetActive(true);
+        if (stars[index] is { } star) FadeStar(star, star.Color.A, 0f, StarOutSeconds);
+        if (starGoneEffect[index] is { } burst) Burst(burst);
+    }
+
+    private static void FadeStar(Image star, float from, float to, float seconds)
+    {
+        Tweens.KillByTarget(star);
+        star.Color = star.Color.WithAlpha(from);
+        Tweens.Fade(() => star.Color, c => star.Color = c, to, seconds).SetTarget(star);
+    }
+
+    // The lost star's place flashes: a ring that grows and fades with the star.
+    private static void Burst(GameObject burst)
+    {
+        burst.SetActive(true);
+        var t = burst.Transform;
+        Tweens.KillByTarget(t);
+        t.LocalScale = new System.Numerics.Vector3(0.4f);
+        t.ScaleTo(1.3f, StarOutSeconds).SetTarget(t).OnComplete(() => burst.SetActive(false));
+        if (burst.GetComponent<Image>() is { } ring)
+        {
+            ring.Color = ring.Color.WithAlpha(1f);
+            Tweens.Fade(() => ring.Color, c => ring.Color = c, 0f, StarOutSeconds).SetTarget(ring);
+        }
     }
 
     private void SetValue(float value)

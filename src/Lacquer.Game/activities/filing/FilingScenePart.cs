@@ -21,7 +21,12 @@ public static class FilingScenePart
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipGuide(set);
         // The filing widget of the panel links itself to each new file.
         if (scene.FindObjectOfType<Ui.Gameplay.GamePlayUiPanel>(includeInactive: true)?.nailFilerUi is { } widget && widget.GetComponent<FilingSliderUi>() == null)
-            widget.AddComponent<FilingSliderUi>();
+        {
+            var slider = Ui.Gameplay.MeterWidgets.MeterSlider(widget, Scenes.UiElements.Rose);
+            // A release short of the mark leaves the file where it is, so the mark shows how far to hold.
+            Ui.Gameplay.MeterWidgets.ThresholdMark(slider, Filer.AdvanceThreshold);
+            widget.AddComponent<FilingSliderUi>().filingSlider = slider;
+        }
     }
 
     public static Filer EquipFile(GameObject file, SoundCatalogue? sounds = null)

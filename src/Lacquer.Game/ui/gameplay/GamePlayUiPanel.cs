@@ -30,6 +30,9 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
     public GameObject? nailCutterUI;
     public GameObject? nailRemoverUi;
     public GameObject? nailFilerUi;
+
+    /// <summary>Fills while the nail-art brush loads; the brush of each level takes it up.</summary>
+    public Slider? brushLoadingSlider;
     public CanvasGroup? nailPolishPaintBar;
     public TweenPosition? nailShapeSelctionUi;
     public Transform? nailShapesSpawnTranform;

@@ -151,14 +151,18 @@ public static class GameplayUiBuilder
         panel.nailCutterUI = GameplayWidgets.MeterCard(content, "NailCutterUI", GameTexts.Text("NAIL_CUTTER"), UiElements.Mint);
         panel.nailRemoverUi = GameplayWidgets.MeterCard(content, "NailRemoverUI", GameTexts.Text("REMOVER"), new Color(0.99f, 0.84f, 0.45f));
         panel.nailFilerUi = GameplayWidgets.MeterCard(content, "NailFilerUI", GameTexts.Text("FILER"), UiElements.Rose);
-        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+        var brushCard = GameplayWidgets.MeterCard(content, "BrushLoadingUI", GameTexts.Text("NAIL_ART"), UiElements.Mint);
+        // The card itself comes and goes with the loading, and never takes the finger that is painting.
+        brushCard.GetComponent<Image>()!.RaycastTarget = false;
+        panel.brushLoadingSlider = MeterWidgets.MeterSlider(brushCard, new Color(0.85f, 0.55f, 0.85f), holder: brushCard);
+        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
         {
             var rect = RectTransform.Of(widget);
             rect.SetAnchors(bottom, bottom);
             rect.Pivot = bottom;
             rect.AnchoredPosition = new Vector2(0f, BottomReserve + 40f);
         }
-        foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+        foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
             hidden.SetActive(false);
 
         panel.activityCompleteButton = DoneButton(content, "ActivityCompleteButton", GameTexts.Text(GamePlayUiPanel.NextKey));

@@ -111,6 +111,7 @@ public static class MainMenuViews
         menu.watchAdGroup = badge;
         menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.215f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
+        menu.vipArrivedSoundEffect = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.VipArrived);
         menu.customerText.SetActive(false);
         menu.customerTextLocalized.SetActive(false);
     }
