@@ -11,7 +11,6 @@ public partial class SoundCoverageTests
     private static readonly Dictionary<string, string> NotYetPlayed = new(StringComparer.Ordinal)
     {
         ["success"] = "the level-complete jingle: the reward screen counts its coins with the coins sound instead",
-        ["camera_flash"] = "the selfie is not built yet",
         ["confetti"] = "the reward screen has no confetti burst yet",
         ["hurt"] = "the hurt splash is voiced by the scolding lines",
         ["polish_brush_loop"] = "the polish brush paints silently until its stroke sound is tuned",
