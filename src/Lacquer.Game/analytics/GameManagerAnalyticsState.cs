@@ -4,8 +4,8 @@ using Lacquer.Game.Customers;
 namespace Lacquer.Game.Analytics;
 
 /// <summary>
-/// The analytics' view of the level from the scene's game manager and face handler. The sales day and the
-/// stencil number belong to code that plugs its own reader in; without one they read 0.
+/// The analytics' view of the level from the scene's game manager, stencil manager and face handler. The sales
+/// day and the stencil number may be given their own readers (tests do).
 /// </summary>
 public sealed class GameManagerAnalyticsState : IAnalyticsGameState
 {
@@ -20,7 +20,7 @@ public sealed class GameManagerAnalyticsState : IAnalyticsGameState
     public int CurrentActivityIndex => _gameManager()?.CustomerRequestIndex ?? 0;
     public bool IsVipLevel => _gameManager()?.customerData?.IsVip ?? false;
     public GameEnums.LevelType LevelType => _gameManager()?.customerData?.levelType ?? GameEnums.LevelType.Custom;
-    public int CurrentSalesDay => SalesDay?.Invoke() ?? 0;
-    public int CurrentStencilNumber => StencilNumber?.Invoke() ?? 0;
+    public int CurrentSalesDay => SalesDay?.Invoke() ?? _gameManager()?.currentSalesDay ?? 0;
+    public int CurrentStencilNumber => StencilNumber?.Invoke() ?? NailArt.NailStencilsManager.InstanceIfAny?.currentStencilIndexNo ?? 0;
     public float? AverageMoodScore => FacialExpressionsHandler.Instance is { } face && face.HasMood ? face.GetAverageScore() : null;
 }

@@ -200,7 +200,7 @@ public class LevelAnalyticsTests
             holder.SetActive(false);
             level = holder.AddComponent<GameManager>();
             level.currentCustomerNo = 5;
-            level.customerData = new CustomerData { levelType = GameEnums.LevelType.NailArt, IsVip = true };
+            level.customerData = new CustomerData { levelType = GameEnums.LevelType.Custom, IsVip = true };
         });
         level!.RaiseOnBasePaintCompleted();
         level.RaiseOnPaintColorChanged(null, default, ColorID.Gloss_Red);
@@ -210,7 +210,7 @@ public class LevelAnalyticsTests
         Assert.Equal(new[]
         {
             "Level_Completed {Level: \"5-1-Celebrity\"}",
-            "NailPolishColorChanged {ColorHex: \"Gloss_Red\", LevelNo: \"5\", Stencil_No: \"0\"}",
+            "NailPolishColorChanged {ColorHex: \"Gloss_Red\", LevelNo: \"5\", Stencil_No: \"Nail_Polish\"}",
             "Level_Completed {Level: \"5-1-Celebrity\"}",
             "Level_Completed {Level: \"5-RushHour\"}",
         }, game.Events("social").Select(e => e.ToString()));

@@ -9,7 +9,7 @@ namespace Lacquer.Game.Tests.Buffing;
 public class CoverageTests
 {
     [Fact]
-    public void WipingEveryNailIsExactlyAllOfTheRemovalAndFinishesOnce()
+    public void WipingEveryNailIsExactlyAllOfTheRemovalAndFinishesOnceAfterTheFinishWait()
     {
         using var rig = new CareRig();
         var layer = rig.NailSet.Transform.Find(NailSetModel.RemovableBase)!.GameObject;
@@ -29,7 +29,10 @@ public class CoverageTests
         rig.Flow.Host.Step();
         Assert.Equal(1f, meter.Fraction);
         Assert.Equal(100f, meter.Percentage);
-        Assert.Equal(1f, rig.Flow.Panel.Progress);
+        // Progress is the coverage over the completion share, as the polish reports it; the end comes 2 s later.
+        Assert.Equal(100f / NailCoverageMeter.CompletionPercent, rig.Flow.Panel.Progress, 4);
+        rig.Seconds(1.5f);
+        Assert.Equal(0, rig.Finishes);
         rig.Seconds(1f);
         Assert.Equal(1, rig.Finishes);
     }

@@ -37,4 +37,34 @@ public class StarsBarTests
         rig.Seconds(40f);
         Assert.Equal((3, 1f), (bar.StarsLeft, bar.Value));
     }
+
+    [Fact]
+    public void Stars_fade_in_at_the_start_and_a_lost_star_fades_out_with_its_burst()
+    {
+        using var rig = new CareRig();
+        var pad = rig.World.Create("Pad");
+        var remover = pad.AddComponent<NailRemover>();
+        remover.Enabled = false;
+        rig.Manager.customerToolRequest = pad;
+        var holder = rig.World.Create("Stars");
+        var bar = holder.AddComponent<StarsBar>();
+        for (int i = 0; i < 3; i++)
+        {
+            bar.stars[i] = rig.World.Create("Star" + i, holder.Transform).AddComponent<Engine.UI.Image>();
+            bar.starGoneEffect[i] = rig.World.Create("Burst" + i, holder.Transform);
+        }
+        bar.BeginActivity();
+        Assert.All(bar.stars, s => Assert.Equal(0f, s!.Color.A));
+        rig.Seconds(StarsBar.StarInSeconds + 0.05f);
+        Assert.All(bar.stars, s => Assert.Equal(1f, s!.Color.A));
+
+        remover.isRubbing = true;
+        rig.Seconds(21.1f);
+        Assert.Equal(2, bar.StarsLeft);
+        Assert.True(bar.starGoneEffect[2]!.ActiveSelf);
+        Assert.InRange(bar.stars[2]!.Color.A, 0.01f, 0.99f);
+        rig.Seconds(StarsBar.StarOutSeconds);
+        Assert.Equal((0f, 1f, 1f), (bar.stars[2]!.Color.A, bar.stars[1]!.Color.A, bar.stars[0]!.Color.A));
+        Assert.False(bar.starGoneEffect[2]!.ActiveSelf);
+    }
 }

@@ -11,12 +11,16 @@ namespace Lacquer.Game.Activities.Buffing;
 
 /// <summary>
 /// Measures how much of a nail layer a rubbing tool has worked (texels whose alpha reaches the threshold over all
-/// texels of the visible plates of the layer's nails), reports it every frame while its own activity runs, and finishes that activity
-/// once, when the share is strictly above <see cref="CompletionPercent"/>.
+/// texels of the visible plates of the layer's nails), reports it every frame while its own activity runs as a
+/// share of <see cref="CompletionPercent"/>, and once the coverage is strictly above that finishes the activity
+/// <see cref="ActivityFinishWait"/> seconds later, as the polish does.
 /// </summary>
 public sealed class NailCoverageMeter : Component
 {
     public const float CompletionPercent = 99.2f;
+
+    /// <summary>Seconds from reaching the coverage to the end of the activity.</summary>
+    public const float ActivityFinishWait = 2f;
 
     public ActivityType activity = ActivityType.NailBuffer;
 
@@ -56,21 +60,29 @@ public sealed class NailCoverageMeter : Component
 
     private void ActivityStarted(ToolData started, int level)
     {
+        // A finish still pending belongs to the activity that was; it must not end the new one.
+        CancelInvoke(nameof(ActivityFinished));
         IsTracking = started.currentActivityType == activity;
         if (IsTracking) Completed = false;
     }
 
-    private void ActivityCompleted(ToolData finished) => IsTracking = false;
+    private void ActivityCompleted(ToolData finished)
+    {
+        CancelInvoke(nameof(ActivityFinished));
+        IsTracking = false;
+    }
 
     protected override void LateUpdate()
     {
         if (!IsTracking || Completed) return;
         Percentage = Fraction * 100f;
         Core.Level.SafeEvents.Raise(nameof(OnPercentageUpdate), OnPercentageUpdate, Percentage);
-        if (ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(Percentage > CompletionPercent ? 1f : Fraction);
+        if (ProgressTracker.isTrackingProgress) GameManager.InstanceIfAny?.SetCurrentActivityProgress(Percentage / CompletionPercent);
         if (Percentage <= CompletionPercent) return;
         Completed = true;
         IsTracking = false;
-        GameManager.InstanceIfAny?.RaiseOnActivityFinish();
+        Invoke(ActivityFinished, ActivityFinishWait, nameof(ActivityFinished));
     }
+
+    private void ActivityFinished() => GameManager.InstanceIfAny?.RaiseOnActivityFinish();
 }

@@ -42,11 +42,8 @@ public sealed partial class Filer
         if (held && resting && hasReachedMaximumFilingPoint && (_manager?.currentCustomerNo ?? 1) != 1) HoldTooDeep(dt);
         if (!held) StopFilingEffects();
 
-        if (pointer.WentDown)
-        {
-            slider?.GameObject.SetActive(false);
-            RaiseCameraFocus(true);
-        }
+        // The slider stays up while the finger holds, so the player sees it fill toward the mark.
+        if (pointer.WentDown) RaiseCameraFocus(true);
         if (pointer.WentUp)
         {
             slider?.GameObject.SetActive(true);

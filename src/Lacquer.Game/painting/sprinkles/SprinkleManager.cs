@@ -1,3 +1,4 @@
+using Lacquer.Content.Models;
 using System.Collections;
 using System.Numerics;
 using Lacquer.Engine.Animation;
@@ -48,14 +49,22 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
     protected override void OnEnable()
     {
         _manager = GameManager.InstanceIfAny;
-        if (_manager != null) _manager.OnNailSprinkleChanged += SetSprinklesData;
+        if (_manager != null)
+        {
+            _manager.OnNailSprinkleChanged += SetSprinklesData;
+            _manager.OnNailShapeChanged += ShapeChosen;
+        }
         _hub = UiManager.InstanceIfAny;
         if (_hub != null) _hub.OnLevelComplete += OnLevelComplete;
     }
 
     protected override void OnDisable()
     {
-        if (_manager != null) _manager.OnNailSprinkleChanged -= SetSprinklesData;
+        if (_manager != null)
+        {
+            _manager.OnNailSprinkleChanged -= SetSprinklesData;
+            _manager.OnNailShapeChanged -= ShapeChosen;
+        }
         if (_hub != null) _hub.OnLevelComplete -= OnLevelComplete;
         _manager = null;
         _hub = null;
@@ -103,7 +112,16 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         sprinkles.Clear();
     }
 
-    private void OnLevelComplete(int level) => HideAllSprinkles();
+    private void OnLevelComplete(int level)
+    {
+        HideAllSprinkles();
+        _chosenShape = null;
+    }
+
+    // The shape the player took this level, if any; before that the customer's own.
+    private string? _chosenShape;
+
+    private void ShapeChosen(NailArtData shape) => _chosenShape = shape.Identifier;
 
     private IEnumerator AnnounceNothingToPlace()
     {
@@ -121,6 +139,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         }
         if (data.sprinkleSprites.Length == 0) Log.Warning($"sprinkles \"{data.identifier}\" have no pieces to show");
         var space = DropSpace;
+        var drops = DropPointsOnTheNails(data);
         for (int i = 0; i < count; i++)
         {
             var sprinkle = sprinkles[i];
@@ -128,7 +147,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
             sprinkle.SetSprinkleScale(data.sprinkleScale * (space?.LossyScale ?? Vector3.One));
             sprinkle.SetSparkleParticlesLocalPosition(i < data.sparkleLocalPositions.Length ? data.sparkleLocalPositions[i] : Vector3.Zero);
             sprinkle.SetStartPoint(sourcePosition);
-            sprinkle.SetEndPoint(space != null ? Vector3.Transform(data.dropPoints[i], space.LocalToWorld) : data.dropPoints[i]);
+            sprinkle.SetEndPoint(space != null ? Vector3.Transform(drops[i], space.LocalToWorld) : drops[i]);
             sprinkle.ToggleSprinkle(true);
             sprinkle.ThrowSprinkle();
             _thrownCount = i + 1;
@@ -153,6 +172,13 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
             sprinkles[pick].PlaySparklesParticles();
             yield return Wait.Seconds(oneShotSparkleDelay);
         }
+    }
+
+    /// <summary>The type's drop points moved onto the nails of the shape the customer has now (the table holds them for one shape).</summary>
+    private Vector3[] DropPointsOnTheNails(NailSprinkleReferenceData data)
+    {
+        var name = _chosenShape ?? _manager?.customerData?.nailShapeRequests.FirstOrDefault()?.nailName;
+        return name != null && NailShape.Named(name) is { } shape ? NailSetModel.DropPoints(shape, data.dropPoints.Length) : data.dropPoints;
     }
 
     private Transform? DropSpace => dropPointsSpace != null ? dropPointsSpace : _manager?.nailSetSpawnPoint;

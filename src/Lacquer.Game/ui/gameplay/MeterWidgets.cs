@@ -34,13 +34,14 @@ public static class MeterWidgets
         return slider;
     }
 
-    /// <summary>A notch across the slider at <paramref name="value"/> (0..1), with the value written above it.</summary>
+    /// <summary>A notch across the slider at <paramref name="value"/> (0..1), with the value written under it.</summary>
     public static GameObject ThresholdMark(Slider slider, float value)
     {
         var mark = UiElements.Box(slider.GameObject, "Threshold", new Vector2(value, 0.5f), new Vector2(8f, 54f));
         UiElements.Panel(mark, UiElements.Plum, 4f).RaycastTarget = false;
-        var label = UiElements.Box(mark, "Value", new Vector2(0.5f, 1f), new Vector2(120f, 40f));
-        RectTransform.Of(label).Pivot = new Vector2(0.5f, 0f);
+        // Below the bar, clear of the card's title.
+        var label = UiElements.Box(mark, "Value", new Vector2(0.5f, 0f), new Vector2(120f, 34f));
+        RectTransform.Of(label).Pivot = new Vector2(0.5f, 1f);
         UiElements.Label(label, "Text", value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), 30f, UiElements.Plum);
         return mark;
     }
