@@ -35,7 +35,7 @@ internal sealed class UpgradeModeDriver : IBotDriver
         yield return Wait.Seconds(PriceTag.ShowDelay * 3f);
         while (bot.Now < leaveBy)
         {
-            var (button, video) = bought < MostPurchases ? Choice(bot) : (null, false);
+            var (button, video, item) = bought < MostPurchases ? Choice(bot) : (null, false, null);
             if (button == null)
             {
                 if (Exit(bot) is { } exit)
@@ -48,7 +48,7 @@ internal sealed class UpgradeModeDriver : IBotDriver
                 continue;
             }
             int before = EnvironmentUpgradeHandler.InstanceIfAny?.TotalSalonUpgrades ?? 0;
-            Log.Info($"autoplay: upgrade {button.GameObject.Transform.Parent?.GameObject.Name ?? button.GameObject.Name}{(video ? " with a video" : "")}");
+            Log.Info($"autoplay: upgrade {item?.Name} to level {item?.CurrentLevel + 1}{(video ? " with a video" : "")}");
             yield return bot.Hands.Tap(button);
             bought++;
             if (video) bot.WatchedUpgradeVideo = true;
@@ -99,22 +99,23 @@ internal sealed class UpgradeModeDriver : IBotDriver
     }
 
     /// <summary>The cheapest coin upgrade on screen; failing that, once, a video upgrade.</summary>
-    private static (Button? Button, bool Video) Choice(BotContext bot)
+    private static (Button? Button, bool Video, UpgradableItem? Item) Choice(BotContext bot)
     {
         Button? cheapest = null, video = null;
+        UpgradableItem? cheapestItem = null, videoItem = null;
         int lowest = int.MaxValue;
         foreach (var (button, item, showsVideo) in Offers())
         {
             if (!BotHands.CanTap(bot.World, button)) continue;
-            if (showsVideo) video ??= button;
+            if (showsVideo && video == null) (video, videoItem) = (button, item);
             else if (item.IsPayable() || UpgradeVersionController.InstanceIfAny?.IsThreeButton == true && Coins() >= item.GetNextUpgradePrice())
             {
-                if (item.GetNextUpgradePrice() < lowest) (cheapest, lowest) = (button, item.GetNextUpgradePrice());
+                if (item.GetNextUpgradePrice() < lowest) (cheapest, cheapestItem, lowest) = (button, item, item.GetNextUpgradePrice());
             }
         }
-        if (cheapest != null) return (cheapest, false);
+        if (cheapest != null) return (cheapest, false, cheapestItem);
         bool videoReady = Ads.AdsManager.InstanceIfAny?.IsRewardedVideoLoaded() == true;
-        return !bot.WatchedUpgradeVideo && videoReady && video != null ? (video, true) : (null, false);
+        return !bot.WatchedUpgradeVideo && videoReady && video != null ? (video, true, videoItem) : (null, false, null);
     }
 
     private static int Coins() => Economy.EconomyManager.InstanceIfAny?.Coins ?? 0;

@@ -33,5 +33,7 @@ public class BotSalesDayTests
         Assert.Equal(2, GameManager.Instance.currentSalesDay);
         // The first launch played level 1 by itself.
         Assert.Equal(1, run.Host.World.Preferences.GetInt(PreferenceKeys.Ftue));
+        // Between the days the bot went through upgrade mode and took the sofa upgrade it was offered.
+        Assert.True(run.Host.World.Preferences.GetInt("Sofa", 1) >= 2, "the sofa was not upgraded at the end of day 1");
     }
 }
