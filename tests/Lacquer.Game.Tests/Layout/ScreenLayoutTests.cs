@@ -139,6 +139,11 @@ public class ScreenLayoutTests
             Assert.True(Inside(rect, width, height), $"{name} {rect} runs off the {width}x{height} window");
             Assert.False(Overlaps(rect, faceRect), $"{name} {rect} covers the face window {faceRect}");
         }
+        // The hint's line shows while the player works the nails, so it keeps off the close-up and the cut button.
+        var line = RectTransform.Of(widgets[^1].Shown).ScreenRect;
+        var handView = Game.Cameras.HandViewArea.For(width, height);
+        Assert.False(Overlaps(line, handView), $"the hint line {line} lies on the hand close-up {handView}");
+        Assert.False(Overlaps(line, cut.RectTransform.ScreenRect), $"the hint line {line} covers the cut button {cut.RectTransform.ScreenRect}");
     }
 
     private static StartupRun Booted(int width, int height)

@@ -14,6 +14,7 @@ public static class HintsScenePart
     // Above the gameplay panel and the face window (5), below the tool page (12) and every dialogue.
     public const int SortingOrder = 7;
     public const float HandSize = 220f;
+    public static readonly Vector2 LineSize = new(540f, 140f);
 
     public static GestureHints AddTo(Scene scene)
     {
@@ -34,13 +35,15 @@ public static class HintsScenePart
         picture.Sprite = HintHand.Sprite;
         picture.RaycastTarget = false;
 
-        var card = UiElements.Box(content, "Line", new Vector2(0.5f, 1f), new Vector2(720f, 120f));
-        // Under the progress bar; in portrait right of the feedback card at the top left, which the palette nudges down.
+        var card = UiElements.Box(content, "Line", new Vector2(0.5f, 0f), LineSize);
+        // Off the hand close-up: in portrait where NEXT/DONE shows at the end of a step (no hint is up then), between
+        // the face window and the order card, above the cut button; on a wide screen in the right-hand column,
+        // between the order card and NEXT/DONE.
         OrientationPlacement.Add(card,
-            portrait: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(110f, -400f)),
-            landscape: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f)));
+            portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(46f, GameplayLayout.BottomReserve + 360f)),
+            landscape: new(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, -140f), GameplayLayout.LandscapeChoiceScale));
         UiElements.Panel(card, GameplayLayout.Card, 60f, shadow: true).RaycastTarget = false;
-        var text = UiElements.Label(card, "Text", "", 52f, GameplayLayout.Ink);
+        var text = UiElements.Label(UiElements.Box(card, "Inset", new Vector2(0.5f, 0.5f), LineSize - new Vector2(40f, 16f)), "Text", "", 46f, GameplayLayout.Ink);
         text.RaycastTarget = false;
         var line = LocalizedLabel.Bind(text, "");
 
