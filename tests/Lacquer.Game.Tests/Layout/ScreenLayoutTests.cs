@@ -143,6 +143,8 @@ public class ScreenLayoutTests
         var line = RectTransform.Of(widgets[^1].Shown).ScreenRect;
         var handView = Game.Cameras.HandViewArea.For(width, height);
         Assert.False(Overlaps(line, handView), $"the hint line {line} lies on the hand close-up {handView}");
+        var palette = RectTransform.Of(panel.nailPaintPallet.GameObject).ScreenRect;
+        Assert.False(Overlaps(palette, handView), $"the palette {palette} lies on the hand close-up {handView}");
         Assert.False(Overlaps(line, cut.RectTransform.ScreenRect), $"the hint line {line} covers the cut button {cut.RectTransform.ScreenRect}");
     }
 

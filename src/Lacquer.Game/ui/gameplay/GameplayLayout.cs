@@ -17,7 +17,14 @@ internal static class GameplayLayout
 
     public const float SlotSize = 112f;
     public const float SlotPitch = SlotSize + 36f;
-    public const int PaletteColumns = 11;
+    public static readonly Vector2 PaletteSize = new(1050f, 290f);
+
+    /// <summary>The palette's block in the right-hand column of a wide screen, before its scale.</summary>
+    public static readonly Vector2 LandscapePaletteSize = new(733f, 640f);
+    public const float LandscapePaletteScale = 0.6f;
+
+    /// <summary>On a wide screen, the middle of the left-hand column: NEXT/DONE at a step's end, the hint's line before.</summary>
+    public static readonly Vector2 LandscapeLeftMiddle = new(24f, -20f);
     public static readonly Vector2 BottleCell = new(86f, 122f);
     public static readonly Vector2 ChoiceSize = new(184f, 220f);
     public static readonly Vector2 ToolCell = new(290f, 330f);

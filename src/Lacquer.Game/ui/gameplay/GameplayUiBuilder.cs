@@ -122,11 +122,14 @@ public static class GameplayUiBuilder
     private static void BuildWidgets(GamePlayUiPanel panel, GameObject content)
     {
         var bottom = new Vector2(0.5f, 0f);
-        panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, new Vector2(1050f, 290f), new Vector3(0f, -420f, 0f), out var palette);
-        // On a wide screen the bottles shrink into the strip above the banner, below the fingertips.
+        panel.nailPaintPallet = GameplayWidgets.SlideDock(content, "Palette", bottom, PaletteSize, new Vector3(0f, -420f, 0f), out var palette);
+        // Portrait: a wide strip above the banner. A wide screen frames the nails down to the banner, so there the
+        // bottles stand in a block in the right-hand column, under the order card. The dock keeps a centred pivot:
+        // the sliding child rests at its middle.
+        var block = LandscapePaletteSize * LandscapePaletteScale / 2f;
         OrientationPlacement.Add(panel.nailPaintPallet.GameObject.Transform.Parent!.GameObject,
-            portrait: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, BottomReserve + 16f + 290f / 2f)),
-            landscape: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, LandscapeBottomReserve + 8f + 290f * LandscapeChoiceScale / 2f), LandscapeChoiceScale));
+            portrait: new(bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, BottomReserve + 16f + 290f / 2f), 1f, PaletteSize),
+            landscape: new(Vector2.UnitX, new Vector2(0.5f, 0.5f), new Vector2(-24f - block.X, LandscapeBottomReserve + 16f + block.Y), LandscapePaletteScale, LandscapePaletteSize));
         var paintBar = UiElements.Fill(palette, "PaintBar");
         UiElements.Panel(paintBar, Card, 44f, shadow: true);
         panel.nailPolishPaintBar = paintBar.AddComponent<CanvasGroup>();
@@ -134,8 +137,8 @@ public static class GameplayUiBuilder
         var grid = bottles.AddComponent<GridLayoutGroup>();
         grid.CellSize = BottleCell;
         grid.Spacing = new Vector2(8f, 10f);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = PaletteColumns;
+        // As many columns as the block's width holds: eleven in the portrait strip, seven in the landscape block.
+        grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = UiAlignment.MiddleCenter;
         panel.colorSpawnUIParentTransform = bottles.Transform;
         panel.paintButtonFactory = GameplayWidgets.Bottle;
@@ -211,12 +214,12 @@ public static class GameplayUiBuilder
     {
         var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
         button.IsMainAction = true;
-        // Portrait: above the docks, right of the face window; wide: the bottom right corner, beside the docks and
-        // below the fingertips.
+        // Portrait: above the docks, right of the face window; wide: the left-hand column between the feedback card
+        // and the face window.
         RectTransform.Of(button.GameObject).SizeDelta = DoneButtonSize;
         OrientationPlacement.Add(button.GameObject,
             portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(26f, BottomReserve + 340f)),
-            landscape: new(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeChoiceScale));
+            landscape: new(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), LandscapeLeftMiddle, LandscapeChoiceScale));
         return button;
     }
 }

@@ -7,7 +7,7 @@ namespace Lacquer.Game.Ui.Gameplay;
 /// <summary>Where an element rests on a portrait screen and on a landscape one; the hand close-up frames differently in each.</summary>
 public sealed class OrientationPlacement : Component
 {
-    /// <summary>An anchor point of the parent, the element's pivot, its offset from the anchor and its uniform scale.</summary>
+    /// <summary>An anchor point of the parent, the element's pivot, its offset from the anchor, its uniform scale and, unless zero, its size.</summary>
     [Serializable]
     public struct Placement
     {
@@ -15,13 +15,15 @@ public sealed class OrientationPlacement : Component
         public Vector2 pivot;
         public Vector2 position;
         public float scale;
+        public Vector2 size;
 
-        public Placement(Vector2 anchor, Vector2 pivot, Vector2 position, float scale = 1f)
+        public Placement(Vector2 anchor, Vector2 pivot, Vector2 position, float scale = 1f, Vector2 size = default)
         {
             this.anchor = anchor;
             this.pivot = pivot;
             this.position = position;
             this.scale = scale;
+            this.size = size;
         }
     }
 
@@ -47,6 +49,7 @@ public sealed class OrientationPlacement : Component
         rect.SetAnchors(place.anchor, place.anchor);
         rect.Pivot = place.pivot;
         rect.AnchoredPosition = place.position;
+        if (place.size != Vector2.Zero) rect.SizeDelta = place.size;
         Transform.LocalScale = new Vector3(place.scale, place.scale, 1f);
     }
 

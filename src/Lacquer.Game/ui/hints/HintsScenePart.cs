@@ -36,12 +36,11 @@ public static class HintsScenePart
         picture.RaycastTarget = false;
 
         var card = UiElements.Box(content, "Line", new Vector2(0.5f, 0f), LineSize);
-        // Off the hand close-up: in portrait where NEXT/DONE shows at the end of a step (no hint is up then), between
-        // the face window and the order card, above the cut button; on a wide screen in the right-hand column,
-        // between the order card and NEXT/DONE.
+        // Off the hand close-up, where NEXT/DONE shows at the end of a step (no hint is up then): in portrait between
+        // the face window and the order card, above the cut button; on a wide screen in the left-hand column.
         OrientationPlacement.Add(card,
             portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(46f, GameplayLayout.BottomReserve + 360f)),
-            landscape: new(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, -140f), GameplayLayout.LandscapeChoiceScale));
+            landscape: new(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), GameplayLayout.LandscapeLeftMiddle, GameplayLayout.LandscapeChoiceScale));
         UiElements.Panel(card, GameplayLayout.Card, 60f, shadow: true).RaycastTarget = false;
         var text = UiElements.Label(UiElements.Box(card, "Inset", new Vector2(0.5f, 0.5f), LineSize - new Vector2(40f, 16f)), "Text", "", 46f, GameplayLayout.Ink);
         text.RaycastTarget = false;
