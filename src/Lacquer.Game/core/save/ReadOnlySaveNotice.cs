@@ -7,7 +7,7 @@ using Lacquer.Game.Ui.Settings;
 namespace Lacquer.Game.Core.Save;
 
 /// <summary>
-/// A strip at the top of the screen that says once, for a few seconds of real time, that the saved game could not
+/// A strip at the foot of the screen that says once, for a few seconds of real time, that the saved game could not
 /// be opened and nothing of this session will be saved (the preferences are read-only). The splash and the gameplay
 /// scene each hold one; the time shown carries over from one to the next, so the message is said once in all.
 /// </summary>
@@ -24,9 +24,9 @@ public sealed class ReadOnlySaveNotice : Component
     {
         var canvas = UiElements.Canvas(scene, "SaveNoticeUi", SortingOrder);
         var notice = canvas.AddComponent<ReadOnlySaveNotice>();
-        var strip = UiElements.Box(canvas, "Strip", new Vector2(0.5f, 0.95f), new Vector2(1000f, 150f));
+        var strip = UiElements.Box(canvas, "Strip", new Vector2(0.5f, 0.05f), new Vector2(1000f, 120f));
         UiElements.Panel(strip, UiElements.Plum with { A = 0.9f }, cornerRadius: 30f, shadow: true);
-        var text = LocalizedWidgets.Text(strip, "Text", "SAVES_READ_ONLY", new Vector2(0.5f, 0.5f), new Vector2(940f, 120f), 44f);
+        var text = LocalizedWidgets.Text(strip, "Text", "SAVES_READ_ONLY", new Vector2(0.5f, 0.5f), new Vector2(940f, 100f), 40f);
         text.Color = UiElements.Cream;
         strip.SetActive(false);
         notice.strip = strip;
