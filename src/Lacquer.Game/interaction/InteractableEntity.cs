@@ -21,16 +21,16 @@ public sealed partial class InteractableEntity : Component, IPickable, IDraggabl
     public Transform? interactableTransform;
     public bool isInteractable = true;
     public Vector3 previousPos, currentPos;
-    public bool DampMovement;
-    public float MovementDamping = 10f;
+    public bool DampMovement { get; set; }
+    public float MovementDamping { get; set; } = 10f;
     public bool shouldSkipDropIt;
     public float tiltCamRangeMin = -1f, tiltCamRangeMax = 4f;
     public Vector3 targetPoint;
     public Vector3 lastValidatedPoint;
     public CameraMovementManager? cameraMovementManager;
-    public bool UseOverlappingPrevention;
-    public bool UseAxisForMovement;
-    public Vector3 AxisOfMovement;
+    public bool UseOverlappingPrevention { get; set; }
+    public bool UseAxisForMovement { get; set; }
+    public Vector3 AxisOfMovement { get; set; }
     public float raycastMaxDistance = 5000f;
     public int nonDraggableLayerMask;
     public bool isLimitedMovement;

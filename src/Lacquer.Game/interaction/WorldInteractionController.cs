@@ -16,9 +16,9 @@ namespace Lacquer.Game.Interaction;
 /// </summary>
 public sealed class WorldInteractionController : SceneSingleton<WorldInteractionController>, IToolDragController
 {
-    public bool AlwaysDragSpecificObject;
-    public GameObject? AlwaysConnectedObject;
-    public bool UseDetachedMovement;
+    public bool AlwaysDragSpecificObject { get; set; }
+    public GameObject? AlwaysConnectedObject { get; set; }
+    public bool UseDetachedMovement { get; set; }
 
     /// <summary>The surface the press ray hits to measure the finger-to-tool offset.</summary>
     public int draggableLayerMask;
@@ -29,7 +29,7 @@ public sealed class WorldInteractionController : SceneSingleton<WorldInteraction
     public ObjectDropper? objectDropper;
     public ObjectClicker? objectClicker;
     public Vector2 tapPoint;
-    public Vector3 OffsetFromTapPoint;
+    public Vector3 OffsetFromTapPoint { get; set; }
     public float raycastMaxDistance = 5000f;
     public Camera? mainCamera;
 

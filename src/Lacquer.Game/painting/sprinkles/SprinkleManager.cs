@@ -84,7 +84,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         nailSprinkleReferenceData = data;
         int level = _manager?.currentCustomerNo ?? 0;
         Log.Info($"sprinkles previewed at level {level}: {data.identifier}");
-        World.FindObjectOfType<AnalyticsManager>()?.LogDecorationPreviewed(level, data.identifier.ToString());
+        AnalyticsManager.InstanceIfAny?.LogDecorationPreviewed(level, data.identifier.ToString());
         // "None" throws nothing, so the done button is free at once (next frame, after the panel has heard the choice).
         _throwRoutine = StartRoutine(data.identifier == SprinkleID.None ? AnnounceNothingToPlace() : ThrowSprinkles(data));
     }

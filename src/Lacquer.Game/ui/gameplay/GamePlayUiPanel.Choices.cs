@@ -127,7 +127,7 @@ public sealed partial class GamePlayUiPanel
         ButtonFeedback.Play();
         int level = _manager?.currentCustomerNo ?? 0;
         Log.Info($"sprinkle step finished at level {level}");
-        if (World.FindObjectOfType<Analytics.AnalyticsManager>() is { } analytics) analytics.LogDecorationSelected(level, "sprinkles");
+        if (Analytics.AnalyticsManager.InstanceIfAny is { } analytics) analytics.LogDecorationSelected(level, "sprinkles");
         nailSprinkleSelectionUi?.GameObject.SetActive(false);
         nailSprinkleDoneButtion?.GameObject.SetActive(false);
         _manager?.OnSprinklesUiOff();
