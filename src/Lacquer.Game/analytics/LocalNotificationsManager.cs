@@ -15,7 +15,7 @@ public sealed record NotificationData(string title, string body);
 /// </summary>
 public sealed class LocalNotificationsManager : Component
 {
-    public const string FileName = "notifications.json";
+    public const string FileName = "reminders.json";
     public const string Channel = "channel_id";
     public static readonly TimeSpan Repeat = TimeSpan.FromHours(24);
 

@@ -24,8 +24,10 @@ public sealed class TipJarHandler : Component
     public ParticleEmitter? coinsParticleEffect;
     public AudioClip? coinsSound;
 
-    private UiManager? _hub;
+    private readonly HubSubscription _hub;
     private GameManager? _manager;
+
+    public TipJarHandler() => _hub = new(h => h.OnLevelStarted += OnLevelStarted, h => h.OnLevelStarted -= OnLevelStarted);
 
     /// <summary>
     /// The pile's height after <paramref name="completed"/> of the day's <paramref name="total"/> levels: the share is
@@ -40,8 +42,7 @@ public sealed class TipJarHandler : Component
 
     protected override void OnEnable()
     {
-        _hub = UiManager.Instance;
-        _hub.OnLevelStarted += OnLevelStarted;
+        _hub.Enable();
         _manager = GameManager.InstanceIfAny;
         if (_manager == null) return;
         _manager.OnTipAddedToJar += OnTipAdded;
@@ -51,7 +52,7 @@ public sealed class TipJarHandler : Component
 
     protected override void OnDisable()
     {
-        if (_hub != null) _hub.OnLevelStarted -= OnLevelStarted;
+        _hub.Disable();
         if (_manager == null) return;
         _manager.OnTipAddedToJar -= OnTipAdded;
         _manager.OnRushHourStarted -= HidePile;
