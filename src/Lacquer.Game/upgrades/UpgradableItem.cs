@@ -196,8 +196,27 @@ public sealed partial class UpgradableItem : Component, IRewardedUpgrade, IClick
 
     private static int Coins => EconomyManager.InstanceIfAny?.Coins ?? 0;
 
+    /// <summary>Screen pixels a finger may move between press and release for a tap rather than a swipe.</summary>
+    public const float TapSlop = 20f;
+
+    private System.Numerics.Vector2? _pressedAt;
+
+    /// <summary>A press on the item in the world; it counts as a tap on the tag only if released without swiping.</summary>
     public void Clicked()
     {
-        if (IsUpgradeModeActive && (IsThreeButton ? upgradeButton?.Item == this : PriceTag is { GameObject.ActiveInHierarchy: true })) PriceTagClicked();
+        if (IsUpgradeModeActive && (IsThreeButton ? upgradeButton?.Item == this : PriceTag is { GameObject.ActiveInHierarchy: true }))
+            _pressedAt = World.Pointer.Position;
+    }
+
+    protected override void Update()
+    {
+        if (_pressedAt is not { } start) return;
+        var pointer = World.Pointer;
+        if (System.Numerics.Vector2.Distance(pointer.Position, start) > TapSlop) _pressedAt = null;
+        else if (!pointer.IsDown)
+        {
+            _pressedAt = null;
+            PriceTagClicked();
+        }
     }
 }

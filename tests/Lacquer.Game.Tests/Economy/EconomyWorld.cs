@@ -1,6 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Hosting;
+using Lacquer.Engine.Input;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Economy;
@@ -31,12 +32,12 @@ internal sealed class EconomyWorld : IDisposable
 
     private readonly bool _ownsDirectory;
 
-    public EconomyWorld(bool ads = false, Action<Scene>? parts = null, string? dataDirectory = null, AdSettings? adSettings = null, Action<GameWorld>? beforeScene = null)
+    public EconomyWorld(bool ads = false, Action<Scene>? parts = null, string? dataDirectory = null, AdSettings? adSettings = null, Action<GameWorld>? beforeScene = null, SimulatedPointer? pointer = null)
     {
         _ownsDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "lacquer-economy-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, Seed = 11 });
+        Host = new GameHost(new HostOptions { DataDirectory = DataDirectory, Seed = 11, Pointer = pointer ?? new SimulatedPointer() });
         World.MakeCurrent();
         World.Logger.EchoToStandardError = false;
         GameServices.Install(World, settings: new ServiceSettings { Ads = adSettings ?? TestAds });

@@ -270,4 +270,24 @@ public class UpgradeSessionTests
         foreach (var effect in new[] { "UpgradeSmoke", "UpgradeConfetti", "UpgradeSparkles" })
             Assert.Equal(groups, world.World.FindObjectsOfType<Lacquer.Engine.Particles.ParticleEmitter>().Count(e => e.GameObject.Name.StartsWith(effect, StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(120f, false)]
+    public void A_press_on_an_item_in_the_salon_buys_only_when_released_without_a_swipe(float swipe, bool buys)
+    {
+        using var world = new UpgradeWorld(coins: 1000, salesDay: 3);
+        world.EnterFromMenu();
+        var at = new Vector2(200f, 400f);
+        world.Pointer.Press(at);
+        world.Run(0.05f);
+        // What the world clicker does when the press ray meets the item's tap area.
+        world.Item("Rug").Clicked();
+        world.Pointer.MoveTo(at + new Vector2(swipe, 0f));
+        world.Run(0.1f);
+        world.Pointer.Release();
+        world.Run(0.1f);
+        world.FinishUpgrades();
+        Assert.Equal(buys ? 2 : 1, world.Level("Rug"));
+    }
 }

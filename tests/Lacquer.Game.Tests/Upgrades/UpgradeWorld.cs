@@ -27,7 +27,7 @@ internal sealed class UpgradeWorld : IDisposable
 
     public UpgradeWorld(int coins = 0, int salesDay = 1, Action<GameWorld>? beforeScene = null)
     {
-        Game = new EconomyWorld(ads: true, beforeScene: world =>
+        Game = new EconomyWorld(ads: true, pointer: Pointer, beforeScene: world =>
         {
             world.Preferences.SetInt("coins", coins);
             beforeScene?.Invoke(world);
@@ -45,6 +45,7 @@ internal sealed class UpgradeWorld : IDisposable
     }
 
     public EconomyWorld Game { get; }
+    public Lacquer.Engine.Input.SimulatedPointer Pointer { get; } = new();
     public GameWorld World => Game.World;
     public UpgradeVersionController Controller { get; private set; } = null!;
     public EnvironmentUpgradeHandler Handler => Controller.environmentUpgradeHandler!;
