@@ -53,15 +53,23 @@ internal sealed class HumanPace
         new(Math.Clamp(at.X, Edge, _world.Screen.Width - Edge), Math.Clamp(at.Y, Edge, _world.Screen.Height - Edge));
 
     private Vector2? _seen;
-    private float _seenDelta;
+    private double _seenAt;
 
-    /// <summary>Called once a frame with where the game saw the pointer: measures its real speed, whatever moved it.</summary>
+    /// <summary>
+    /// Called once a frame with where the game saw the pointer: measures its real speed, whatever moved it, over at
+    /// least a sixtieth of a second (a frame that lasts a moment, as after a load, says nothing about a hand's speed).
+    /// </summary>
     public void Observe(Vector2 pointer)
     {
-        if (_seen is { } before && _seenDelta > 0f)
-            FastestPixelsPerSecond = MathF.Max(FastestPixelsPerSecond, Vector2.Distance(before, pointer) / _seenDelta);
+        double now = _world.Time.UnscaledElapsed;
+        if (_seen is { } before)
+        {
+            double span = now - _seenAt;
+            if (span < 1.0 / 60.0 - 1e-6) return;
+            FastestPixelsPerSecond = MathF.Max(FastestPixelsPerSecond, (float)(Vector2.Distance(before, pointer) / span));
+        }
         _seen = pointer;
-        _seenDelta = _world.Time.UnscaledDeltaTime;
+        _seenAt = now;
     }
 
     /// <summary>Whether <paramref name="at"/> is within a frame's travel of <paramref name="from"/>.</summary>
