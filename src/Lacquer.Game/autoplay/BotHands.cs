@@ -79,8 +79,11 @@ internal sealed class BotHands
         }
     }
 
-    /// <summary>Moves the pointer to <paramref name="to"/> frame by frame at either pace, while <paramref name="goOn"/> holds.</summary>
-    public IEnumerator Glide(Vector2 to, Func<bool> goOn)
+    /// <summary>
+    /// Moves the pointer to <paramref name="to"/> frame by frame at either pace, while <paramref name="goOn"/> holds;
+    /// at a person's pace no faster than <paramref name="pixelsPerSecond"/>.
+    /// </summary>
+    public IEnumerator Glide(Vector2 to, Func<bool> goOn, float pixelsPerSecond = HumanPace.PixelsPerSecond)
     {
         if (Pace == null)
         {
@@ -91,7 +94,7 @@ internal sealed class BotHands
         var target = Pace.Inside(to);
         while (goOn() && !HumanPace.Near(_pointer.Position, target))
         {
-            MoveTo(target);
+            _pointer.MoveTo(Pace.Step(_pointer.Position, target, pixelsPerSecond));
             yield return null;
         }
     }

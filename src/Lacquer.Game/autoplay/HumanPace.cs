@@ -30,7 +30,7 @@ internal sealed class HumanPace
     public float FastestPixelsPerSecond { get; private set; }
 
     /// <summary>Where the pointer goes this frame on its way from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public Vector2 Step(Vector2 from, Vector2 to)
+    public Vector2 Step(Vector2 from, Vector2 to, float pixelsPerSecond = PixelsPerSecond)
     {
         if (_world.Time.FrameCount != _frame)
         {
@@ -38,7 +38,7 @@ internal sealed class HumanPace
             _atFrameStart = from;
         }
         float dt = MathF.Max(_world.Time.UnscaledDeltaTime, 1f / 240f);
-        float budget = PixelsPerSecond * dt;
+        float budget = MathF.Min(pixelsPerSecond, PixelsPerSecond) * dt;
         // The tremble is taken out of the frame's budget, so the pointer never outruns a hand.
         var way = Inside(to) - _atFrameStart;
         float reach = MathF.Max(0f, budget - 1.5f * JitterPixels);

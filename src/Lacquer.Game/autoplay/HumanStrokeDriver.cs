@@ -18,6 +18,9 @@ internal static class HumanStrokeDriver
     /// <summary>Strokes across one nail in a round.</summary>
     private const int Lanes = 5;
 
+    /// <summary>How fast a stroke runs over a nail: a person paints slower than they move the pointer about.</summary>
+    private const float StrokePixelsPerSecond = 450f;
+
     /// <summary>How far past the nail's ends a stroke runs, world units.</summary>
     private const float Overrun = 0.25f;
 
@@ -82,9 +85,9 @@ internal static class HumanStrokeDriver
                 down = true;
                 yield return null;
             }
-            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex));
-            yield return bot.Hands.Glide(end, () => bot.IsStillOn(activityIndex));
-            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex));
+            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(end, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
         }
         if (!down) yield break;
         bot.Hands.Release();

@@ -30,7 +30,10 @@ public static class CameraViews
 
     // Every nail plate at its longest chosen shape, and the hair area, where the working hand rests.
     private static readonly Vector3[] NailPoints = AtHandRest(HandLayout.NailOutlines(NailShape.Stiletto));
-    private static readonly Vector3[] HairPoints = AtHandRest(HandModel.HairAreaCorners);
+    private static readonly Vector3[] HairPoints = AtHandRest(WithRunUp(HandModel.HairAreaCorners));
+
+    /// <summary>How far below the hair a trimming stroke starts, up the hand (world units): the close-up keeps it in view too.</summary>
+    public const float TrimRunUp = 1.5f;
 
     /// <summary>The close-up of <paramref name="view"/> (Hand or Palm) on a window of the given size.</summary>
     public static CloseUpShot CloseUp(CameraView view, int width, int height)
@@ -50,6 +53,13 @@ public static class CameraViews
         CameraView.Manager => Manager,
         _ => Customer,
     };
+
+    private static IReadOnlyList<Vector3> WithRunUp(IReadOnlyList<Vector3> corners)
+    {
+        var points = new List<Vector3>(corners);
+        foreach (var corner in corners) points.Add(corner + new Vector3(0f, 0f, TrimRunUp));
+        return points;
+    }
 
     private static Vector3[] AtHandRest(IReadOnlyList<Vector3> handSpace)
     {
