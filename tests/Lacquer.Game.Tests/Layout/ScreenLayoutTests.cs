@@ -143,8 +143,11 @@ public class ScreenLayoutTests
         var line = RectTransform.Of(widgets[^1].Shown).ScreenRect;
         var handView = Game.Cameras.HandViewArea.For(width, height);
         Assert.False(Overlaps(line, handView), $"the hint line {line} lies on the hand close-up {handView}");
-        var palette = RectTransform.Of(panel.nailPaintPallet.GameObject).ScreenRect;
-        Assert.False(Overlaps(palette, handView), $"the palette {palette} lies on the hand close-up {handView}");
+        foreach (var (name, shown) in widgets.Where(w => w.Name is "palette" or "cutter card" or "remover card" or "filer card" or "cut button"))
+        {
+            var rect = RectTransform.Of(shown).ScreenRect;
+            Assert.False(Overlaps(rect, handView), $"the {name} {rect} lies on the hand close-up {handView}");
+        }
         Assert.False(Overlaps(line, cut.RectTransform.ScreenRect), $"the hint line {line} covers the cut button {cut.RectTransform.ScreenRect}");
     }
 

@@ -55,11 +55,11 @@ public sealed partial class AccuracyBarUi
 
         var button = UiElements.Button(card, CutButtonName, "Cut", new Vector2(0.5f, 1f), UiElements.Rose);
         button.IsMainAction = true;
-        // Above the card's right end in portrait, clear of the face window at the left; on a wide screen that would
-        // sit on the fingertips, so it goes beside the card.
+        // Above the card's right end in portrait, clear of the face window at the left; on a wide screen the card is
+        // small in the right-hand column, and the button stands above its middle at a size a finger finds.
         OrientationPlacement.Add(button.GameObject,
             portrait: new(Vector2.One, Vector2.UnitX, new Vector2(0f, 24f), 0.85f),
-            landscape: new(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), 0.7f));
+            landscape: new(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 30f), 1.25f));
         button.OnClick += bar.TakeABiteNow;
         bar.cutButton = button;
     }

@@ -23,6 +23,9 @@ internal static class GameplayLayout
     public static readonly Vector2 LandscapePaletteSize = new(733f, 640f);
     public const float LandscapePaletteScale = 0.6f;
 
+    /// <summary>The meter cards' scale in the right-hand column of a wide screen.</summary>
+    public const float LandscapeMeterScale = 0.55f;
+
     /// <summary>On a wide screen, the middle of the left-hand column: NEXT/DONE at a step's end, the hint's line before.</summary>
     public static readonly Vector2 LandscapeLeftMiddle = new(24f, -20f);
     public static readonly Vector2 BottleCell = new(86f, 122f);

@@ -158,13 +158,16 @@ public static class GameplayUiBuilder
         // The card itself comes and goes with the loading, and never takes the finger that is painting.
         brushCard.GetComponent<Image>()!.RaycastTarget = false;
         panel.brushLoadingSlider = MeterWidgets.MeterSlider(brushCard, new Color(0.85f, 0.55f, 0.85f), holder: brushCard);
-        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
-        {
-            var rect = RectTransform.Of(widget);
-            rect.SetAnchors(bottom, bottom);
-            rect.Pivot = bottom;
-            rect.AnchoredPosition = new Vector2(0f, BottomReserve + 40f);
-        }
+        var brushRect = RectTransform.Of(brushCard);
+        brushRect.SetAnchors(bottom, bottom);
+        brushRect.Pivot = bottom;
+        brushRect.AnchoredPosition = new Vector2(0f, BottomReserve + 40f);
+        // The cutter's, remover's and filer's cards are up while the nails are worked: on a wide screen they take
+        // the palette's place in the right-hand column (never shown with it), off the nails.
+        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+            OrientationPlacement.Add(widget,
+                portrait: new(bottom, bottom, new Vector2(0f, BottomReserve + 40f)),
+                landscape: new(Vector2.UnitX, Vector2.UnitX, new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeMeterScale));
         foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
             hidden.SetActive(false);
 
