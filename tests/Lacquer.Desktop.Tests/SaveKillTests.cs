@@ -7,7 +7,8 @@ namespace Lacquer.Desktop.Tests;
 
 /// <summary>
 /// The program killed, as by a power cut, the moment each preference save of a three-level bot run is on disk,
-/// in turn: whatever is on disk then must hold every coin paid for the levels before the stored one. The run starts
+/// in turn: whatever is on disk then must hold every coin paid for the levels before the stored one, less what the
+/// run spent (its own log says both, up to the kill; the upgrade mode after level 12 shops). The run starts
 /// at level 12 with every tool but the sprinkles unlocked, so it ends its levels all three ways: no tool due
 /// (level 12), the sprinkles unlocked (13) and no tool left to unlock (15, after the rush hour of 14).
 /// </summary>
@@ -45,9 +46,10 @@ public partial class SaveKillTests
                 Assert.Empty(prefs.LoadProblems);
                 int level = prefs.HasKey("Level") ? JsonDocument.Parse(prefs.GetString("Level")).RootElement.GetProperty("currentLevel").GetInt32() : 1;
                 int coins = prefs.GetInt("coins");
-                int owed = paid.Where(p => p.Key < level).Sum(p => p.Value);
+                var log = File.ReadAllText(Path.Combine(batch[i].Folder, "log.txt"));
+                int owed = Payments(log).Where(p => p.Key < level).Sum(p => p.Value) - Spending(log);
                 states.Add($"save {batch[i].Save}: level {level}, {coins} coins");
-                Assert.True(coins >= owed, $"killed after save {batch[i].Save}: level {level} stored with {coins} coins, but {owed} were paid before it\n{string.Join("\n", states)}");
+                Assert.True(coins >= owed, $"killed after save {batch[i].Save}: level {level} stored with {coins} coins, but {owed} were paid (less spending) before it\n{string.Join("\n", states)}");
                 Directory.Delete(batch[i].Folder, true);
             }
         }
@@ -57,6 +59,11 @@ public partial class SaveKillTests
 
     [GeneratedRegex(@"level (\d+) pays (\d+) coins")]
     private static partial Regex PaymentLine();
+
+    [GeneratedRegex(@"(\d+) coins spent")]
+    private static partial Regex SpendingLine();
+
+    private static int Spending(string log) => SpendingLine().Matches(log).Sum(m => int.Parse(m.Groups[1].Value));
 
     private static Dictionary<int, int> Payments(string log) =>
         PaymentLine().Matches(log).ToDictionary(m => int.Parse(m.Groups[1].Value), m => int.Parse(m.Groups[2].Value));

@@ -1,6 +1,7 @@
 using Lacquer.Content.Audio;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.SalesDays;
@@ -79,7 +80,11 @@ public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITi
     public void AddCoins(int amount) => Coins = StoredCount.Add(Coins, amount);
 
     /// <summary>Takes coins at once; callers check that enough are owned, the count never goes below 0.</summary>
-    public void DeductCoins(int amount) => Coins = StoredCount.Add(Coins, -amount);
+    public void DeductCoins(int amount)
+    {
+        Log.Info($"{amount} coins spent");
+        Coins = StoredCount.Add(Coins, -amount);
+    }
 
     public int GetCoinValue() => _coins;
 
