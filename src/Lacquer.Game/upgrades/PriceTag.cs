@@ -24,7 +24,7 @@ public sealed class PriceTag : Component
     public GameObject? PricePanel;
     public Button? PriceTagButton;
     public GameObject? tagRect;
-    private Action? onClickCallBack;
+    private Action? _onClickCallBack;
 
     /// <summary>Whether the tag now offers a video rather than a coin price.</summary>
     public bool ShowsVideo => RewardedPanel is { ActiveSelf: true };
@@ -37,7 +37,7 @@ public sealed class PriceTag : Component
     public void InitializePriceTag(string itemName, string level, bool rewardedUpgrade, string price, Action clickedCallBack)
     {
         Invoke(ShowPriceTagUI, ShowDelay, nameof(ShowPriceTagUI));
-        onClickCallBack = clickedCallBack;
+        _onClickCallBack = clickedCallBack;
         if (PriceTagButton != null)
         {
             // Exactly one listener of the tag's own, however often the tag is refreshed.
@@ -54,7 +54,7 @@ public sealed class PriceTag : Component
     public void OnClickCallback()
     {
         Log.Info("click detected");
-        onClickCallBack?.Invoke();
+        _onClickCallBack?.Invoke();
     }
 
     public void MarkFullyUpgraded(string itemName, string level)
