@@ -56,7 +56,11 @@ public sealed partial class CustomerOrderUi
             var panel = mainPanel.Transform;
             panel.LocalScale = Vector3.Zero;
             panel.ScaleTo(Vector3.One, GrowSeconds).SetDelay(GrowSeconds).SetEase(Ease.OutBack)
-                .OnComplete(() => ShowIcon(waiting ? UiIcons.CallToSeat : UiIcons.Thumbnail(order.coloredThumbnail)));
+                .OnComplete(() =>
+                {
+                    ShowIcon(waiting ? UiIcons.CallToSeat : UiIcons.Thumbnail(order.coloredThumbnail));
+                    RushHourSounds.PlayOrder();
+                });
         }
         ShowPointer(waiting ? CallHintKey : ToolHintKey);
     }
@@ -68,6 +72,7 @@ public sealed partial class CustomerOrderUi
     {
         Invoke(SetButtonInteractable, 1f, nameof(SetButtonInteractable));
         SetToolIcon(UiIcons.Thumbnail(order.coloredThumbnail));
+        RushHourSounds.PlayOrder();
         ShowPointer(ToolHintKey);
     }
 
@@ -115,6 +120,7 @@ public sealed partial class CustomerOrderUi
         activitiesUi.activityUi?.SetActive(true);
         activitiesUi.activity = order;
         SetToolIcon(UiIcons.Thumbnail(order.coloredThumbnail));
+        RushHourSounds.PlayOrder();
         ShowPointer(ToolHintKey);
     }
 

@@ -166,6 +166,8 @@ public class RushHourQueueTests
         using var game = new RushHourGame(onboarding);
         game.UntilSettled(1);
         var tutorial = game.Bubble(1);
+        Assert.NotNull(RushHourSounds.Instance.music);
+        Assert.Same(RushHourSounds.Instance.music, Lacquer.Game.Audio.SoundManager.Instance.MusicAudioSource!.Clip);
         Assert.True(tutorial.isTutorialCustomer);
         Assert.Equal(QueueManager.TutorialWaitingSeat, game.Customer(1).waitingSeatNumber);
         Assert.NotNull(game.Queue.EntryOf(1));
