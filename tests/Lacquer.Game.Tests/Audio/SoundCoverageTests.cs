@@ -20,9 +20,6 @@ public partial class SoundCoverageTests
         ["tips"] = "the tip jar fills silently",
         ["whoosh"] = "the camera moves are silent",
         ["upgrade"] = "buying an upgrade is silent; upgrade mode plays its music",
-        ["rush_order"] = "rush-hour orders are silent",
-        ["rush_served"] = "rush-hour serving is silent",
-        ["music_rush"] = "rush hour keeps the salon music",
     };
 
     [Fact]
