@@ -22,7 +22,16 @@ public static class SprinkleIcons
     public static Sprite Thumbnail(string sprinkle)
     {
         ArgumentNullException.ThrowIfNull(sprinkle);
-        if (Made.TryGetValue(sprinkle, out var sprite)) return sprite;
+        // Games in several worlds at once (the tests) share the thumbnails.
+        lock (Made)
+        {
+            if (!Made.TryGetValue(sprinkle, out var sprite)) Made[sprinkle] = sprite = Draw(sprinkle);
+            return sprite;
+        }
+    }
+
+    private static Sprite Draw(string sprinkle)
+    {
         var (tone, piece) = LookOf(sprinkle);
         var texture = new Texture2D(Size, Size, new Color32(255, 255, 255, 0)) { Name = "Sprinkle_" + sprinkle };
         var pixels = texture.GetWritablePixels();
@@ -39,9 +48,7 @@ public static class SprinkleIcons
                 byte alpha = (byte)(255 * MathUtil.Clamp01(1f - badge));
                 pixels[y * Size + x] = new Color32(c.R, c.G, c.B, alpha);
             }
-        sprite = new Sprite("Sprinkle_" + sprinkle, new Vector2(Size)) { Texture = texture };
-        Made[sprinkle] = sprite;
-        return sprite;
+        return new Sprite("Sprinkle_" + sprinkle, new Vector2(Size)) { Texture = texture };
     }
 
     private static (Color, Piece) LookOf(string sprinkle) => sprinkle switch
