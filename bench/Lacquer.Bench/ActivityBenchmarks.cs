@@ -12,7 +12,8 @@ namespace Lacquer.Bench;
 /// <summary>
 /// A second of each activity as the bot plays it in the booted game (headless, seeded, from a fresh start: the bot
 /// plays on from level 1 until the activity is the current one). The mean is per second of play (60 frames);
-/// "Frame p99" is the slowest 1 % of those frames and "Bytes per frame" the allocation per frame.
+/// "Frame p99" is the slowest 1 % of those frames and "Bytes per frame" what the game allocates per frame, the
+/// bot's own thinking set aside (it runs before each frame and is not part of the game).
 /// </summary>
 [Config(typeof(Columns))]
 [InProcess]
@@ -28,6 +29,7 @@ public class ActivityBenchmarks
     private static readonly Dictionary<ActivityType, double> _bytesPerFrame = new();
 
     private GameHost _host = null!;
+    private long _botBytes, _botStart;
 
     [Params(ActivityType.NailCutting, ActivityType.NailFiling, ActivityType.NailPaintRemoving, ActivityType.NailPainting,
         ActivityType.NailArt_StencilSelection, ActivityType.CuticleRemoving, ActivityType.HairTrimming, ActivityType.NailBuffer)]
@@ -40,7 +42,10 @@ public class ActivityBenchmarks
         _host = new GameHost(new HostOptions { Seed = 5, Pointer = pointer });
         _host.World.Logger.EchoToStandardError = false;
         LacquerGame.Boot(_host, new GameOptions());
+        // Bracket the bot's turn before each frame, so its allocations can be taken out of the game's.
+        _host.OnBeforeFrame += _ => _botStart = GC.GetAllocatedBytesForCurrentThread();
         AutoplayBot.Attach(_host, pointer, levels: 40, measureSpeed: false);
+        _host.OnBeforeFrame += _ => _botBytes += GC.GetAllocatedBytesForCurrentThread() - _botStart;
         if (!_host.RunUntil(() => GameManager.InstanceIfAny?.CurrentActivity?.currentActivityType == Activity, FramesToReach))
             throw new InvalidOperationException($"the bot never reached {Activity}");
         // Into the activity's steady part: the tool has flown in and the first touches are made.
@@ -53,13 +58,14 @@ public class ActivityBenchmarks
     {
         var times = _frames[Activity];
         long before = GC.GetAllocatedBytesForCurrentThread();
+        _botBytes = 0;
         for (int i = 0; i < FramesPerOp; i++)
         {
             long start = Stopwatch.GetTimestamp();
             _host.Step();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        lock (_frames) _bytesPerFrame[Activity] = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerOp;
+        lock (_frames) _bytesPerFrame[Activity] = (GC.GetAllocatedBytesForCurrentThread() - before - _botBytes) / (double)FramesPerOp;
     }
 
     [GlobalCleanup]
@@ -77,7 +83,7 @@ public class ActivityBenchmarks
                     return sorted == null ? "n/a" : sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.99))].ToString("F3") + " ms";
                 }
             }));
-            AddColumn(new FigureColumn<ActivityType>("Bytes per frame", "allocated per frame in the last second measured", nameof(Activity), a =>
+            AddColumn(new FigureColumn<ActivityType>("Bytes per frame", "allocated by the game per frame in the last second measured, the bot's own set aside", nameof(Activity), a =>
             {
                 lock (_frames) return _bytesPerFrame.TryGetValue(a, out var b) ? b.ToString("F0") + " B" : "n/a";
             }));
