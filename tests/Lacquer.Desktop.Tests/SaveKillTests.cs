@@ -7,8 +7,8 @@ namespace Lacquer.Desktop.Tests;
 
 /// <summary>
 /// The program killed, as by a power cut, the moment each preference save of a three-level bot run is on disk,
-/// in turn: whatever is on disk then must hold every coin paid for the levels before the stored one, less what the
-/// run spent (its own log says both, up to the kill; the upgrade mode after level 12 shops). The run starts
+/// in turn: whatever is on disk then must hold every coin the reward screen showed for the levels before the stored
+/// one, less what the run spent (its own log says both, up to the kill; the upgrade mode after level 12 shops). The run starts
 /// at level 12 with every tool but the sprinkles unlocked, so it ends its levels all three ways: no tool due
 /// (level 12), the sprinkles unlocked (13) and no tool left to unlock (15, after the rush hour of 14).
 /// </summary>
@@ -23,14 +23,14 @@ public partial class SaveKillTests
     private static readonly string[] BotRun = { "--headless", "--autoplay", Levels.ToString(), "--seed", "5" };
 
     [SlowFact]
-    public void Coins_and_level_never_fall_behind_what_was_paid_whichever_save_a_kill_follows()
+    public void Coins_and_level_never_fall_behind_what_was_shown_whichever_save_a_kill_follows()
     {
         var reference = Folder();
         Assert.Equal(0, Run(reference, killAfterSave: null));
-        var paid = Payments(File.ReadAllText(Path.Combine(reference, "log.txt")));
+        var shown = ShownRewards(File.ReadAllText(Path.Combine(reference, "log.txt")));
         // A rush-hour level in between is passed over without a reward.
-        Assert.Equal(Levels, paid.Count);
-        Assert.Equal(FirstLevel, paid.Keys.Min());
+        Assert.Equal(Levels, shown.Count);
+        Assert.Equal(FirstLevel, shown.Keys.Min());
 
         var states = new List<string>();
         bool finished = false;
@@ -47,26 +47,27 @@ public partial class SaveKillTests
                 int level = prefs.HasKey("Level") ? JsonDocument.Parse(prefs.GetString("Level")).RootElement.GetProperty("currentLevel").GetInt32() : 1;
                 int coins = prefs.GetInt("coins");
                 var log = File.ReadAllText(Path.Combine(batch[i].Folder, "log.txt"));
-                int owed = Payments(log).Where(p => p.Key < level).Sum(p => p.Value) - Spending(log);
+                int owed = ShownRewards(log).Where(p => p.Key < level).Sum(p => p.Value) - Spending(log);
                 states.Add($"save {batch[i].Save}: level {level}, {coins} coins");
-                Assert.True(coins >= owed, $"killed after save {batch[i].Save}: level {level} stored with {coins} coins, but {owed} were paid (less spending) before it\n{string.Join("\n", states)}");
+                Assert.True(coins >= owed, $"killed after save {batch[i].Save}: level {level} stored with {coins} coins, but {owed} were shown (less spending) before it\n{string.Join("\n", states)}");
                 Directory.Delete(batch[i].Folder, true);
             }
         }
         Assert.True(finished, "the run never got past its last save");
-        Assert.Contains(states, s => s.Contains($"level {paid.Keys.Max() + 1},"));
+        Assert.Contains(states, s => s.Contains($"level {shown.Keys.Max() + 1},"));
     }
 
-    [GeneratedRegex(@"level (\d+) pays (\d+) coins")]
-    private static partial Regex PaymentLine();
+    // The last reward each level showed (a tripled one replaces the first).
+    [GeneratedRegex(@"level (\d+) shows a reward of (\d+) coins")]
+    private static partial Regex ShownRewardLine();
 
     [GeneratedRegex(@"(\d+) coins spent")]
     private static partial Regex SpendingLine();
 
     private static int Spending(string log) => SpendingLine().Matches(log).Sum(m => int.Parse(m.Groups[1].Value));
 
-    private static Dictionary<int, int> Payments(string log) =>
-        PaymentLine().Matches(log).ToDictionary(m => int.Parse(m.Groups[1].Value), m => int.Parse(m.Groups[2].Value));
+    private static Dictionary<int, int> ShownRewards(string log) =>
+        ShownRewardLine().Matches(log).GroupBy(m => int.Parse(m.Groups[1].Value)).ToDictionary(g => g.Key, g => int.Parse(g.Last().Groups[2].Value));
 
     private static int Run(string folder, int? killAfterSave)
     {

@@ -42,6 +42,7 @@ public sealed partial class RewardUiPanel
         }
         if (rewardBottomPanel is { } panel) Tweens.To(() => panel.Alpha, a => panel.Alpha = a, 1f, ScoreBarSeconds).SetTarget(panel);
         if (collectDoubleRewardText != null) collectDoubleRewardText.Value = Text(RewardArithmetic.Tripled(coinsToAdd));
+        Log.Info($"level {levelNum} shows a reward of {coinsToAdd} coins");
         StopRoutine(_countUp);
         _countUp = StartRoutine(CountUp(coinsToAdd));
         if (CurrentSalesDay() < FirstVideoSalesDay) Invoke(ShowTapToContinueButton, ButtonsDelay, nameof(ShowTapToContinueButton));
@@ -108,6 +109,7 @@ public sealed partial class RewardUiPanel
         if (!IsShown || _tripled || _continued) return;
         _tripled = true;
         coinsToAdd = RewardArithmetic.Tripled(coinsToAdd);
+        Log.Info($"level {levelNum} shows a reward of {coinsToAdd} coins");
         StopRoutine(_countUp);
         SetCoinTexts(coinsToAdd);
         collectNormalButton?.GameObject.SetActive(false);
