@@ -5,6 +5,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ads;
 
@@ -30,8 +31,8 @@ public sealed class CrossPromotionManager : PersistentSingleton<CrossPromotionMa
         Tile = UiElements.Fill(_canvas, "CrossPromoTile");
         RectTransform.Of(Tile).SetAnchors(TileMin, TileMax);
         UiElements.Panel(Tile, Lilac, cornerRadius: 40f, shadow: true);
-        UiElements.Label(UiElements.Box(Tile, "Title", new Vector2(0.5f, 0.7f), new Vector2(280f, 90f)), "Text", GameTexts.Text("PROMO_TITLE"), 44f, UiElements.Plum);
-        UiElements.Label(UiElements.Box(Tile, "Body", new Vector2(0.5f, 0.35f), new Vector2(280f, 120f)), "Text", GameTexts.Text("PROMO_BODY"), 34f, UiElements.Plum);
+        LocalizedWidgets.Label(UiElements.Box(Tile, "Title", new Vector2(0.5f, 0.7f), new Vector2(280f, 90f)), "Text", "PROMO_TITLE", 44f, UiElements.Plum);
+        LocalizedWidgets.Label(UiElements.Box(Tile, "Body", new Vector2(0.5f, 0.35f), new Vector2(280f, 120f)), "Text", "PROMO_BODY", 34f, UiElements.Plum);
         Tile.SetActive(false);
     }
 

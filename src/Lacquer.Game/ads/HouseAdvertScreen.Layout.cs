@@ -4,6 +4,7 @@ using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Screens;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ads;
 
@@ -32,10 +33,10 @@ public sealed partial class HouseAdvertScreen
 
         var badge = UiElements.Box(card, "AdBadge", new Vector2(0.14f, 0.95f), new Vector2(130f, 64f));
         UiElements.Panel(badge, UiElements.Plum, cornerRadius: 32f);
-        UiElements.Label(badge, "Text", GameTexts.Text("AD_LABEL"), 40f, Color.White);
+        LocalizedWidgets.Label(badge, "Text", "AD_LABEL", 40f, Color.White);
 
         var header = UiElements.Box(card, "Presents", new Vector2(0.5f, 0.88f), new Vector2(760f, 80f));
-        UiElements.Label(header, "Text", GameTexts.Text("AD_PRESENTS"), 46f, UiElements.Rose);
+        LocalizedWidgets.Label(header, "Text", "AD_PRESENTS", 46f, UiElements.Rose);
 
         var halo = UiElements.Box(card, "Halo", new Vector2(0.5f, 0.64f), new Vector2(470f, 470f));
         UiElements.Panel(halo, Lilac, cornerRadius: 235f);
@@ -46,7 +47,7 @@ public sealed partial class HouseAdvertScreen
         _tagline = UiElements.Label(UiElements.Box(card, "Tagline", new Vector2(0.5f, 0.27f), new Vector2(780f, 150f)), "Text", "", 50f, UiElements.Plum);
         _countdown = UiElements.Label(UiElements.Box(card, "Countdown", new Vector2(0.5f, 0.19f), new Vector2(760f, 80f)), "Text", "", 50f, UiElements.Rose);
 
-        CloseButton = UiElements.Button(card, "CloseButton", GameTexts.Text("AD_CLOSE"), new Vector2(0.5f, 0.07f), UiElements.Rose);
+        CloseButton = LocalizedWidgets.Labelled(UiElements.Button(card, "CloseButton", "", new Vector2(0.5f, 0.07f), UiElements.Rose), "AD_CLOSE");
         _closeLabel = CloseButton.GetComponentInChildren<Text>(includeInactive: true);
         CloseButton.OnClick += CloseAdvert;
         EscapeCloses.Add(Card, CloseButton);
@@ -58,7 +59,7 @@ public sealed partial class HouseAdvertScreen
         UiElements.Panel(Banner, UiElements.Mint);
         var bannerButton = Banner.AddComponent<Button>();
         bannerButton.OnClick += () => Network?.Click();
-        UiElements.Label(UiElements.Box(Banner, "Text", new Vector2(0.5f, 0.5f), new Vector2(1000f, 110f)), "Text", GameTexts.Text("AD_BANNER"), 48f, UiElements.Plum);
+        LocalizedWidgets.Label(UiElements.Box(Banner, "Text", new Vector2(0.5f, 0.5f), new Vector2(1000f, 110f)), "Text", "AD_BANNER", 48f, UiElements.Plum);
         Banner.SetActive(false);
     }
 }

@@ -2,10 +2,11 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Settings;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.RushHour;
@@ -132,7 +133,7 @@ public static class RushHourUiBuilder
 
         var tap = UiElements.Box(root, "TapPointer", new Vector2(0.5f, -0.12f), new Vector2(150f, 64f));
         UiElements.Panel(tap, UiElements.Rose, 32f, shadow: true).RaycastTarget = false;
-        UiElements.Label(tap, "Text", GameTexts.Text("RUSH_TAP"), 40f, Color.White);
+        LocalizedWidgets.Label(tap, "Text", "RUSH_TAP", 40f, Color.White);
         tap.SetActive(false);
         bubble.handImage = tap;
         return bubble;

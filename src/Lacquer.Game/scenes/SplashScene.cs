@@ -3,6 +3,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core.LevelGen;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Scenes;
 
@@ -12,11 +13,6 @@ namespace Lacquer.Game.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public const string ResetMessage =
-        "Your saved salon came from another version of Lacquer and could not be carried over, " +
-        "so it has been cleared and the game starts again from level 1. Your sound and privacy choices were reset too. " +
-        "Tap OK to start playing.";
-
     public static IEnumerable<float> Build(Scene scene, Action quit, bool askPrivacyConsent = false)
     {
         // Subscribed before anything can deliver remote values.
@@ -60,10 +56,10 @@ public static class SplashScene
         var card = UiElements.Box(screen, "Card", new Vector2(0.5f, 0.5f), new Vector2(920f, 1000f));
         UiElements.Panel(card, UiElements.Cream, cornerRadius: 60f, shadow: true);
         var heading = UiElements.Box(card, "Heading", new Vector2(0.5f, 0.86f), new Vector2(800f, 140f));
-        UiElements.Label(heading, "Text", "A fresh start", 88f, UiElements.Plum);
+        LocalizedWidgets.Label(heading, "Text", "FRESH_START", 88f, UiElements.Plum);
         var body = UiElements.Box(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(800f, 480f));
-        UiElements.Label(body, "Text", ResetMessage, 52f, UiElements.Plum);
-        var ok = UiElements.Button(card, "OkButton", "OK", new Vector2(0.5f, 0.14f), UiElements.Rose);
+        LocalizedWidgets.Label(body, "Text", "FRESH_START_MESSAGE", 52f, UiElements.Plum);
+        var ok = LocalizedWidgets.Labelled(UiElements.Button(card, "OkButton", "", new Vector2(0.5f, 0.14f), UiElements.Rose), "OK");
         ok.OnClick += reset.Understood;
         ok.IsMainAction = true;
         screen.SetActive(false);

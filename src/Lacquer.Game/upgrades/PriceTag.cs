@@ -46,7 +46,7 @@ public sealed class PriceTag : Component
             PriceTagButton.Interactable = true;
         }
         if (ItemNameText != null) ItemNameText.Value = GameTexts.Text(itemName);
-        if (ItemLevel != null) ItemLevel.Value = "LVL:" + level;
+        if (ItemLevel != null) ItemLevel.Value = GameTexts.Text("LVL") + ":" + level;
         if (ItemPrice != null) ItemPrice.Value = price;
         ShowPrice(!rewardedUpgrade);
     }

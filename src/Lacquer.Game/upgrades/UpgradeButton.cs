@@ -27,7 +27,7 @@ public sealed class UpgradeButton : Component
             itemName.Value = GameTexts.Text(item.LocalizationKey);
             itemName.Color = item.titleColor;
         }
-        if (itemLevel != null) itemLevel.Value = "LVL\n" + item.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        if (itemLevel != null) itemLevel.Value = GameTexts.Text("LVL") + " \n" + item.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         if (itemPrice != null) itemPrice.Value = item.GetNextUpgradePrice().ToString(CultureInfo.InvariantCulture);
         bool video = item.IfNextUpgradeIsRV();
         rvGroup?.SetActive(video);

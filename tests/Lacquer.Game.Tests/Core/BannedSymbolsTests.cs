@@ -44,7 +44,7 @@ public class BannedSymbolsTests
         Assert.True(offenders.Count == 0, $"{what} used in: {string.Join(", ", offenders)}");
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Lacquer.slnx"))) return dir.FullName;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lacquer.Content.DataFiles;
+using Lacquer.Engine.Localization;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Tests.Settings;
@@ -36,8 +37,13 @@ public class ShippedLanguageTests
     [InlineData("de-DE", "Setze dich mit uns in Verbindung!")]
     [InlineData("zh_TW", "與我們連結！")]
     [InlineData("zh", "请联系我们！")]
-    [InlineData("fr", "CONNECT WITH US")]
+    [InlineData("fr", "SUIVEZ-NOUS !")]
     [InlineData("en", "CONNECT WITH US")]
-    public void The_follow_us_caption_has_its_own_text_in_a_few_languages_and_english_otherwise(string language, string caption) =>
-        Assert.Equal(caption, PublisherCaption.For(language));
+    [InlineData("pt-BR", "CONNECT WITH US")]
+    public void The_follow_us_caption_has_its_own_text_in_a_few_languages_and_english_otherwise(string language, string caption)
+    {
+        var table = new StringTable(language);
+        table.LoadDirectory(new DataFiles().Directory);
+        Assert.Equal(caption, PublisherCaption.For(language, table));
+    }
 }

@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Activities.Cutting;
 
@@ -53,7 +54,7 @@ public sealed partial class AccuracyBarUi
         slider.HandleRect = RectTransform.Of(marker);
         bar.accuracyBarNailCutter = slider;
 
-        var button = UiElements.Button(card, CutButtonName, "Cut", new Vector2(0.5f, 1f), UiElements.Rose);
+        var button = LocalizedWidgets.Labelled(UiElements.Button(card, CutButtonName, "", new Vector2(0.5f, 1f), UiElements.Rose), "CUT");
         button.IsMainAction = true;
         // Above the card's right end in portrait, clear of the face window at the left; on a wide screen the card is
         // small in the right-hand column, and the button stands above its middle at a size a finger finds.

@@ -5,8 +5,9 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Timing;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Gameplay;
 
@@ -25,7 +26,7 @@ public sealed partial class GamePlayUiPanel
     public void ShowActivityCompleteButton()
     {
         if (activityCompleteButton == null) return;
-        if (activityDoneText != null) activityDoneText.Value = GameTexts.Text(SprinklesFollow() || activitiesCount != currActivityNum + 1 ? NextKey : DoneKey);
+        if (activityDoneText != null) LocalizedLabel.Bind(activityDoneText, SprinklesFollow() || activitiesCount != currActivityNum + 1 ? NextKey : DoneKey);
         activityCompleteButton.GameObject.SetActive(true);
         var t = activityCompleteButton.Transform;
         t.KillTweens();

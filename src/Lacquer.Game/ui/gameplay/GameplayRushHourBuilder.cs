@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Settings;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.Ui.Gameplay;
@@ -45,7 +46,7 @@ internal static class GameplayRushHourBuilder
 
         var closed = GameplayUiBuilder.Anchored(content, "ClosedPanel", top, top, new Vector2(0f, -250f), new Vector2(420f, 110f));
         UiElements.Panel(closed, UiElements.Plum, 55f, shadow: true);
-        UiElements.Label(closed, "Text", GameTexts.Text(SalonClosedKey), 56f, Color.White);
+        LocalizedWidgets.Label(closed, "Text", SalonClosedKey, 56f, Color.White);
         closed.SetActive(false);
         panel.closedPanel = closed;
 

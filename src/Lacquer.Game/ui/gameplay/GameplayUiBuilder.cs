@@ -5,6 +5,7 @@ using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Screens;
+using Lacquer.Game.Ui.Settings;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.Ui.Gameplay;
@@ -148,7 +149,7 @@ public static class GameplayUiBuilder
         panel.nailShapesSpawnTranform = shapes;
         panel.nailSprinkleSelectionUi = ChoiceDock(content, "SprinkleList", out var sprinkles);
         panel.nailSprinkleSpawnTransform = sprinkles;
-        panel.nailSprinkleDoneButtion = DoneButton(content, "SprinkleDone", GameTexts.Text(GamePlayUiPanel.DoneKey));
+        panel.nailSprinkleDoneButtion = DoneButton(content, "SprinkleDone", GamePlayUiPanel.DoneKey);
         panel.nailSprinkleDoneButtion.GameObject.SetActive(false);
 
         panel.nailCutterUI = GameplayWidgets.MeterCard(content, "NailCutterUI", GameTexts.Text("NAIL_CUTTER"), UiElements.Mint);
@@ -171,7 +172,7 @@ public static class GameplayUiBuilder
         foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
             hidden.SetActive(false);
 
-        panel.activityCompleteButton = DoneButton(content, "ActivityCompleteButton", GameTexts.Text(GamePlayUiPanel.NextKey));
+        panel.activityCompleteButton = DoneButton(content, "ActivityCompleteButton", GamePlayUiPanel.NextKey);
         panel.activityCompleteButton.GameObject.SetActive(false);
     }
 
@@ -183,8 +184,8 @@ public static class GameplayUiBuilder
 
         var decoration = UiElements.Box(content, "DecorationPanel", new Vector2(0.5f, 0.5f), new Vector2(800f, 480f));
         UiElements.Panel(decoration, Card, 50f, shadow: true);
-        UiElements.Label(UiElements.Box(decoration, "Title", new Vector2(0.5f, 0.78f), new Vector2(700f, 90f)), "Label", GameTexts.Text("DECORATIONS"), 70f, Ink);
-        var close = UiElements.Button(decoration, "Close", GameTexts.Text(GamePlayUiPanel.DoneKey), new Vector2(0.5f, 0.26f), UiElements.Mint);
+        LocalizedWidgets.Label(UiElements.Box(decoration, "Title", new Vector2(0.5f, 0.78f), new Vector2(700f, 90f)), "Label", "DECORATIONS", 70f, Ink);
+        var close = LocalizedWidgets.Labelled(UiElements.Button(decoration, "Close", "", new Vector2(0.5f, 0.26f), UiElements.Mint), GamePlayUiPanel.DoneKey);
         close.IsMainAction = true;
         close.OnClick += () =>
         {
@@ -213,9 +214,9 @@ public static class GameplayUiBuilder
         return slide;
     }
 
-    private static Button DoneButton(GameObject content, string name, string label)
+    private static Button DoneButton(GameObject content, string name, string key)
     {
-        var button = UiElements.Button(content, name, label, new Vector2(0.5f, 0f), UiElements.Mint);
+        var button = LocalizedWidgets.Labelled(UiElements.Button(content, name, "", new Vector2(0.5f, 0f), UiElements.Mint), key);
         button.IsMainAction = true;
         // Portrait: above the docks, right of the face window; wide: the left-hand column between the feedback card
         // and the face window.

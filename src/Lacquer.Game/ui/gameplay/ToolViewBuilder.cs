@@ -6,6 +6,7 @@ using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Screens;
+using Lacquer.Game.Ui.Settings;
 using static Lacquer.Game.Ui.Gameplay.GameplayLayout;
 
 namespace Lacquer.Game.Ui.Gameplay;
@@ -30,7 +31,7 @@ public static class ToolViewBuilder
 
         var top = new Vector2(0.5f, 1f);
         var title = GameplayUiBuilder.Anchored(content, "Title", top, top, new Vector2(0f, -80f), new Vector2(800f, 130f));
-        UiElements.Label(title, "Text", GameTexts.Text(TitleKey), 100f, Ink);
+        LocalizedWidgets.Label(title, "Text", TitleKey, 100f, Ink);
 
         var grid = UiElements.Box(content, "Grid", new Vector2(0.5f, 0.56f), new Vector2(3 * ToolCell.X + 60f, 3 * ToolCell.Y + 60f));
         var layout = grid.AddComponent<GridLayoutGroup>();
@@ -46,7 +47,7 @@ public static class ToolViewBuilder
         panel.placeholderFactory = Placeholder;
 
         var bottom = new Vector2(0.5f, 0f);
-        var back = UiElements.Button(content, "Back", GameTexts.Text(BackKey), bottom, UiElements.Rose);
+        var back = LocalizedWidgets.Labelled(UiElements.Button(content, "Back", "", bottom, UiElements.Rose), BackKey);
         var rect = RectTransform.Of(back.GameObject);
         rect.Pivot = bottom;
         rect.AnchoredPosition = new Vector2(0f, BottomReserve + 20f);

@@ -89,10 +89,8 @@ public static class MainMenuViews
         menu.vipGroupUi = group;
         menu.ribbon = UiElements.Box(group, "Ribbon", new Vector2(0.5f, 0.72f), new Vector2(860f, 150f));
         UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: 75f, shadow: true);
-        menu.customerText = UiElements.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP CUSTOMER", 72f, Gold).GameObject;
-        var localized = UiElements.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "", 72f, Gold);
-        LocalizedLabel.Bind(localized, "VIP_CUSTOMER");
-        menu.customerTextLocalized = localized.GameObject;
+        menu.customerText = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
+        menu.customerTextLocalized = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
         menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.785f), new Vector2(220f, 120f));
         // A band with three jewelled points.
         UiElements.Panel(UiElements.Box(menu.crown, "Band", new Vector2(0.5f, 0.3f), new Vector2(200f, 56f)), Gold, cornerRadius: 16f, shadow: true);
@@ -120,10 +118,8 @@ public static class MainMenuViews
     {
         var banner = UiElements.Box(root, "RushHourBanner", new Vector2(0.5f, 0.66f), new Vector2(860f, 170f));
         UiElements.Panel(banner, UiElements.Rose, cornerRadius: 85f, shadow: true);
-        menu.englishTitle = UiElements.Label(UiElements.Fill(banner, "English"), "Text", "RUSH HOUR", 90f, Color.White).GameObject;
-        var other = UiElements.Label(UiElements.Fill(banner, "Other"), "Text", "", 90f, Color.White);
-        LocalizedLabel.Bind(other, "RUSH_HOUR");
-        menu.otherTitle = other.GameObject;
+        menu.englishTitle = LocalizedWidgets.Label(UiElements.Fill(banner, "English"), "Text", "RUSH_HOUR", 90f, Color.White).GameObject;
+        menu.otherTitle = LocalizedWidgets.Label(UiElements.Fill(banner, "Other"), "Text", "RUSH_HOUR", 90f, Color.White).GameObject;
         menu.rushHourBanner = banner;
         banner.SetActive(false);
         var rushHourPlay = LocalizedWidgets.Button(root, "RushHourPlayButton", "PLAY", new Vector2(0.5f, 0.27f), UiElements.Rose, menu.OnPlayButtonPress);

@@ -4,8 +4,9 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
-using Lacquer.Game.Ui.Screens;
 using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Screens;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Options;
 
@@ -49,13 +50,13 @@ public static class OptionsScenePart
         var root = UiElements.Fill(parent, "DecorationOffer");
         var banner = UiElements.Box(root, "Banner", new Vector2(0.5f, 1f), new Vector2(900f, 200f));
         UiElements.Panel(banner, UiElements.Rose, 60f, shadow: true);
-        UiElements.Label(banner, "Title", GameTexts.Text("DECORATIONS"), 80f, Color.White);
+        LocalizedWidgets.Label(banner, "Title", "DECORATIONS", 80f, Color.White);
         var top = UiElements.Box(root, "TopPanel", new Vector2(0.5f, 0.52f), new Vector2(760f, 640f));
         UiElements.Panel(top, UiElements.Cream, 50f, shadow: true);
         var item = UiElements.Box(top, "Item", new Vector2(0.5f, 0.66f), new Vector2(260f, 260f)).AddComponent<Image>();
         item.RaycastTarget = false;
-        var get = UiElements.Button(top, "GetItButton", GameTexts.Text("CLAIM"), new Vector2(0.5f, 0.3f), UiElements.Mint);
-        var lose = UiElements.Button(top, "LoseItButton", GameTexts.Text("SKIP"), new Vector2(0.5f, 0.08f), UiElements.Plum);
+        var get = LocalizedWidgets.Labelled(UiElements.Button(top, "GetItButton", "", new Vector2(0.5f, 0.3f), UiElements.Mint), "CLAIM");
+        var lose = LocalizedWidgets.Labelled(UiElements.Button(top, "LoseItButton", "", new Vector2(0.5f, 0.08f), UiElements.Plum), "SKIP");
         RectTransform.Of(lose.GameObject).SizeDelta = new Vector2(360f, 120f);
         var panel = root.AddComponent<DecorationPanel>();
         panel.banner = RectTransform.Of(banner);

@@ -5,6 +5,7 @@ using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Screens;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -26,16 +27,16 @@ internal static partial class RewardLayout
 
         var title = UiElements.Box(dialogue, "TitleHeader", new Vector2(0.5f, 0.85f), new Vector2(960f, 170f));
         panel.titleHeader = RectTransform.Of(title);
-        UiElements.Label(title, "Text", GameTexts.Text("NEW_TOOL_UNLOCKED"), 100f, Color.White);
+        LocalizedWidgets.Label(title, "Text", "NEW_TOOL_UNLOCKED", 100f, Color.White);
         panel.unlockedToolName = UiElements.Label(UiElements.Box(dialogue, "ToolName", new Vector2(0.5f, 0.34f), new Vector2(900f, 130f)), "Text", "", 96f, ShineYellow with { A = 1f });
 
-        var claim = UiElements.Button(dialogue, "ClaimButton", GameTexts.Text("CLAIM"), new Vector2(0.5f, 0.24f), UiElements.Rose);
+        var claim = LocalizedWidgets.Labelled(UiElements.Button(dialogue, "ClaimButton", "", new Vector2(0.5f, 0.24f), UiElements.Rose), "CLAIM");
         var icon = UiElements.Box(claim.GameObject, "VideoIcon", new Vector2(0.14f, 0.5f), new Vector2(96f, 96f));
         icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
         claim.OnClick += () => panel.ClaimUnlockedToolButtonPress(true);
         panel.claimButton = RectTransform.Of(claim.GameObject);
 
-        var plain = Small(UiElements.Button(dialogue, "NormalRewardButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.14f), UiElements.Mint));
+        var plain = Small(LocalizedWidgets.Labelled(UiElements.Button(dialogue, "NormalRewardButton", "", new Vector2(0.5f, 0.14f), UiElements.Mint), "COLLECT"));
         plain.OnClick += () => panel.ClaimUnlockedToolButtonPress(false);
         plain.IsMainAction = true;
         panel.normalRewardButtonForUnlockScreen = plain.GameObject;

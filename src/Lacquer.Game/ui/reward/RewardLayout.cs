@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -29,7 +30,7 @@ internal static partial class RewardLayout
         var screen = UiElements.Fill(root, "Screen");
         screen.AddComponent<CanvasGroup>();
         UiElements.Panel(screen, UiElements.Blush with { A = 0.96f });
-        panel.topPanelText = UiElements.Label(UiElements.Box(screen, "Title", new Vector2(0.5f, 0.9f), new Vector2(900f, 140f)), "Text", GameTexts.Text("REWARD"), 110f, UiElements.Plum);
+        panel.topPanelText = LocalizedWidgets.Label(UiElements.Box(screen, "Title", new Vector2(0.5f, 0.9f), new Vector2(900f, 140f)), "Text", "REWARD", 110f, UiElements.Plum);
         BuildResult(screen, panel);
         BuildScorePanel(screen, panel);
         BuildUpcomingTool(screen, panel);
@@ -51,7 +52,7 @@ internal static partial class RewardLayout
         panel.mainEmoji = emoji.AddComponent<Image>();
         var popup = UiElements.Box(avatar, "EmojiPopup", new Vector2(0.92f, 0.92f), new Vector2(150f, 150f));
         panel.popupEmojis = new[] { popup.AddComponent<Image>() };
-        var save = UiElements.Button(avatar, "SaveSelfieButton", GameTexts.Text("SAVE_PHOTO"), new Vector2(0.27f, 0.9f), UiElements.Mint);
+        var save = LocalizedWidgets.Labelled(UiElements.Button(avatar, "SaveSelfieButton", "", new Vector2(0.27f, 0.9f), UiElements.Mint), "SAVE_PHOTO");
         RectTransform.Of(save.GameObject).SizeDelta = new Vector2(300f, 80f);
         save.OnClick += panel.OnSaveSelfiePress;
         panel.saveSelfieButton = save;
@@ -59,7 +60,7 @@ internal static partial class RewardLayout
 
         var rush = panel.rushHourUI = UiElements.Box(screen, "RushHourUI", new Vector2(0.5f, 0.74f), new Vector2(760f, 300f));
         UiElements.Panel(rush, UiElements.Cream, cornerRadius: 60f, shadow: true);
-        UiElements.Label(UiElements.Box(rush, "Text", new Vector2(0.5f, 0.5f), new Vector2(680f, 160f)), "Text", GameTexts.Text("RUSH_HOUR_DONE"), 80f, UiElements.Plum);
+        LocalizedWidgets.Label(UiElements.Box(rush, "Text", new Vector2(0.5f, 0.5f), new Vector2(680f, 160f)), "Text", "RUSH_HOUR_DONE", 80f, UiElements.Plum);
         rush.SetActive(false);
 
         var rows = panel.activitiesPanel = UiElements.Box(screen, "Activities", new Vector2(0.5f, 0.525f), new Vector2(1000f, 180f));
@@ -90,7 +91,7 @@ internal static partial class RewardLayout
         panel.progressBarEmoji = UiElements.Box(bottom, "BarEmoji", new Vector2(0.89f, 0.74f), new Vector2(110f, 110f)).AddComponent<Image>();
 
         var title = UiElements.Box(bottom, "GoldTitle", new Vector2(0.3f, 0.3f), new Vector2(440f, 100f));
-        panel.goldTitle = UiElements.Label(title, "Text", "Reward:", 68f, panel.normalColor);
+        panel.goldTitle = LocalizedWidgets.Label(title, "Text", "REWARD_LABEL", 68f, panel.normalColor);
         panel.claimPoint = Coin(bottom, "Coin", new Vector2(0.6f, 0.3f), tag: true);
         panel.rewardCoins = UiElements.Label(UiElements.Box(bottom, "Coins", new Vector2(0.8f, 0.3f), new Vector2(260f, 110f)), "Text", "0", 84f, UiElements.Plum);
 
@@ -114,7 +115,7 @@ internal static partial class RewardLayout
         var group = panel.upComingGroup = UiElements.Box(screen, "UpcomingTool", new Vector2(0.5f, 0.36f), new Vector2(900f, 420f));
         panel.upComingToolTransform = RectTransform.Of(group);
         UiElements.Panel(group, UiElements.Cream, cornerRadius: 50f, shadow: true);
-        UiElements.Label(UiElements.Box(group, "Heading", new Vector2(0.5f, 0.87f), new Vector2(800f, 80f)), "Text", GameTexts.Text("NEXT_TOOL"), 56f, UiElements.Rose);
+        LocalizedWidgets.Label(UiElements.Box(group, "Heading", new Vector2(0.5f, 0.87f), new Vector2(800f, 80f)), "Text", "NEXT_TOOL", 56f, UiElements.Rose);
         panel.upComingToolImage = UiElements.Box(group, "Thumbnail", new Vector2(0.2f, 0.5f), new Vector2(200f, 200f)).AddComponent<Image>();
         panel.upComingToolName = UiElements.Label(UiElements.Box(group, "Name", new Vector2(0.62f, 0.6f), new Vector2(540f, 100f)), "Text", "", 70f, UiElements.Plum);
         var track = UiElements.Box(group, "Progress", new Vector2(0.62f, 0.36f), new Vector2(520f, 52f));
@@ -137,9 +138,9 @@ internal static partial class RewardLayout
         icon.AddComponent<Image>().Sprite = RewardPictures.VideoIcon();
         var times = UiElements.Box(tripled.GameObject, "Times3", new Vector2(0.86f, 0.5f), new Vector2(110f, 90f));
         UiElements.Label(times, "Text", "x3", 56f, Color.White);
-        panel.collectNormalButton = Small(UiElements.Button(screen, "CollectNormalButton", GameTexts.Text("COLLECT"), new Vector2(0.5f, 0.15f), UiElements.Mint));
-        panel.tapToContinueButton = UiElements.Button(screen, "TapToContinueButton", GameTexts.Text("TAP_TO_CONTINUE"), new Vector2(0.5f, 0.19f), UiElements.Rose);
-        panel.nextButton = UiElements.Button(screen, "NextButton", GameTexts.Text("NEXT"), new Vector2(0.5f, 0.19f), UiElements.Rose);
+        panel.collectNormalButton = Small(LocalizedWidgets.Labelled(UiElements.Button(screen, "CollectNormalButton", "", new Vector2(0.5f, 0.15f), UiElements.Mint), "COLLECT"));
+        panel.tapToContinueButton = LocalizedWidgets.Labelled(UiElements.Button(screen, "TapToContinueButton", "", new Vector2(0.5f, 0.19f), UiElements.Rose), "TAP_TO_CONTINUE");
+        panel.nextButton = LocalizedWidgets.Labelled(UiElements.Button(screen, "NextButton", "", new Vector2(0.5f, 0.19f), UiElements.Rose), "NEXT");
         foreach (var button in new[] { panel.collectDoubleButton, panel.collectNormalButton, panel.tapToContinueButton, panel.nextButton })
             button.GameObject.SetActive(false);
         // The keyboard takes the plain ways on; the video offer stays a deliberate click.

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.Timing;
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Engine.Timing;
 using Lacquer.Engine.Tweening;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -36,7 +37,7 @@ public sealed partial class RewardUiPanel
             coinsToAdd = RewardArithmetic.CoinsToAdd(bonusCoins, vip);
             if (goldTitle != null)
             {
-                goldTitle.Value = vip ? "Double Reward:" : "Reward:";
+                LocalizedLabel.Bind(goldTitle, vip ? "DOUBLE_REWARD_LABEL" : "REWARD_LABEL");
                 goldTitle.Color = vip ? goldDoubleTextColor : normalColor;
             }
         }

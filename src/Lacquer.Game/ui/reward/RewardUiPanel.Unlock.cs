@@ -4,9 +4,10 @@ using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Audio;
-using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -51,7 +52,7 @@ public sealed partial class RewardUiPanel
             return;
         }
         isOnNextScreen = true;
-        if (topPanelText != null) topPanelText.Value = "";
+        if (topPanelText != null) LocalizedLabel.Bind(topPanelText, "");
         upComingGroup?.SetActive(true);
         rewardBottomPanel?.GameObject.SetActive(false);
         Invoke(ShowNextButton, NextButtonDelay, nameof(ShowNextButton));

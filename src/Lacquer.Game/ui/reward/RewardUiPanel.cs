@@ -6,12 +6,13 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
-using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Core;
 using Lacquer.Game.Customers;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
 
@@ -142,7 +143,7 @@ public sealed partial class RewardUiPanel : UiScreen
         SetCoinTexts(0);
         if (rewardBottomPanel != null) rewardBottomPanel.Alpha = 0f;
         if (rewardProgressBar != null) rewardProgressBar.FillAmount = 0f;
-        if (topPanelText != null) topPanelText.Value = GameTexts.Text("REWARD");
+        if (topPanelText != null) LocalizedLabel.Bind(topPanelText, "REWARD");
         nextButton?.GameObject.SetActive(false);
         upComingGroup?.SetActive(false);
         unlockToolDialogue?.SetActive(false);

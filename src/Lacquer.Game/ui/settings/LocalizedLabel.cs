@@ -15,10 +15,10 @@ public sealed class LocalizedLabel : Component
     private string? _shownLanguage;
     private string _shownKey = "";
 
-    /// <summary>Puts a localised label on the object of <paramref name="text"/>.</summary>
+    /// <summary>Shows the text of <paramref name="key"/> on <paramref name="text"/> from now on (an empty key blanks it).</summary>
     public static LocalizedLabel Bind(Text text, string key)
     {
-        var label = text.GameObject.AddComponent<LocalizedLabel>();
+        var label = text.GameObject.GetComponent<LocalizedLabel>() ?? text.GameObject.AddComponent<LocalizedLabel>();
         label.key = key;
         label.Refresh();
         return label;

@@ -21,18 +21,28 @@ public static class LocalizedWidgets
         return card;
     }
 
-    public static Text Text(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, float fontSize)
+    public static Text Text(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, float fontSize) =>
+        Label(UiElements.Box(parent, name, anchor, size), "Text", key, fontSize, UiElements.Plum);
+
+    /// <summary>A label showing the text of <paramref name="key"/>, following the player's language when it changes.</summary>
+    public static Text Label(GameObject parent, string name, string key, float fontSize, Color color)
     {
-        var label = UiElements.Label(UiElements.Box(parent, name, anchor, size), "Text", "", fontSize, UiElements.Plum);
+        var label = UiElements.Label(parent, name, "", fontSize, color);
         LocalizedLabel.Bind(label, key);
         return label;
     }
 
+    /// <summary>Gives <paramref name="button"/> the text of <paramref name="key"/>, following the player's language.</summary>
+    public static Button Labelled(Button button, string key)
+    {
+        LocalizedLabel.Bind(button.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, key);
+        return button;
+    }
+
     public static Button Button(GameObject parent, string name, string key, Vector2 anchor, Color color, Action onClick, Vector2? size = null)
     {
-        var button = UiElements.Button(parent, name, "", anchor, color);
+        var button = Labelled(UiElements.Button(parent, name, "", anchor, color), key);
         if (size is { } s) RectTransform.Of(button.GameObject).SizeDelta = s;
-        LocalizedLabel.Bind(button.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>()!, key);
         button.OnClick += onClick;
         return button;
     }

@@ -1,9 +1,14 @@
+using Lacquer.Engine.Localization;
+
 namespace Lacquer.Game.Ui.Settings;
 
-/// <summary>The invitation to follow the publisher, in the languages it was written for; English for the rest.</summary>
+/// <summary>
+/// The invitation to follow the publisher: the string table's text in the languages the game ships, the publisher's
+/// own captions in a few more, English for the rest.
+/// </summary>
 public static class PublisherCaption
 {
-    public const string Default = "CONNECT WITH US";
+    public const string Key = "CONNECT_WITH_US";
 
     private static readonly Dictionary<string, string> Captions = new(StringComparer.Ordinal)
     {
@@ -11,16 +16,18 @@ public static class PublisherCaption
         ["ja"] = "私達と繋がりましょう！",
         ["ko"] = "우리와 연결하세요!",
         ["ru"] = "Свяжитесь с нами!",
-        ["es"] = "¡Síguenos en las redes!",
         ["zh"] = "请联系我们！",
     };
 
-    /// <summary>The caption for a language code ("es"); traditional Chinese locales ("zh-TW", "zh-Hant") get their own text.</summary>
-    public static string For(string locale)
+    /// <summary>
+    /// The caption for the table's language, given as <paramref name="locale"/> in any form ("es-ES"); traditional
+    /// Chinese locales ("zh-TW", "zh-Hant") get their own text.
+    /// </summary>
+    public static string For(string locale, StringTable table)
     {
         if (IsTraditionalChinese(locale)) return "與我們連結！";
-        var code = Lacquer.Engine.Localization.StringTable.NormaliseLanguage(locale);
-        return Captions.TryGetValue(code, out var caption) ? caption : Default;
+        var code = StringTable.NormaliseLanguage(locale);
+        return !table.Languages.Contains(code) && Captions.TryGetValue(code, out var caption) ? caption : table.Text(Key);
     }
 
     private static bool IsTraditionalChinese(string locale) =>

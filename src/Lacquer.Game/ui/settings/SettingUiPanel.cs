@@ -115,7 +115,7 @@ public sealed class SettingUiPanel : UiScreen
 
     public void SetConnectWithPublisherText()
     {
-        if (connectWithPublisher != null) connectWithPublisher.Value = PublisherCaption.For(GameLanguage.Current(World));
+        if (connectWithPublisher != null) connectWithPublisher.Value = PublisherCaption.For(GameLanguage.Current(World), GameTexts.Of(World));
         if (languageName == null) return;
         foreach (var (code, name) in GameLanguage.Supported)
             if (code == GameLanguage.Current(World)) languageName.Value = name;
