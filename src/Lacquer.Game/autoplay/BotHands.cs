@@ -52,7 +52,12 @@ internal sealed class BotHands
             _pointer.Release();
             yield return null;
         }
-        yield return Reach(at);
+        // A person's hand follows a button that is still sliding in.
+        while (Pace != null && button.GameObject.ActiveInHierarchy && !HumanPace.Near(_pointer.Position, at = VisibleCentre(button.GameObject.World!, button.RectTransform.ScreenRect)))
+        {
+            MoveTo(at);
+            yield return null;
+        }
         _pointer.Press(at);
         yield return null;
         _pointer.Release();
