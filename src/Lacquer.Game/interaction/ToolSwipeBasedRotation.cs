@@ -4,7 +4,7 @@ using Lacquer.Engine.Maths;
 
 namespace Lacquer.Game.Interaction;
 
-/// <summary>Turns a tool to trail behind a swipe that does not run mostly along world +z; at rest it turns back.</summary>
+/// <summary>Turns a tool to trail behind a swipe that does not run mostly along the world's forward (−Z); at rest it turns back.</summary>
 public sealed class ToolSwipeBasedRotation : Component
 {
     public bool IsAllowedToRotateWithMovement;
@@ -12,6 +12,8 @@ public sealed class ToolSwipeBasedRotation : Component
     public float DirectionAllowedToRotate = 0.1f;
     public bool shouldStopDefaultRotation;
     public Vector3 previousFramePosition, currentFramePosition;
+
+    private static readonly Vector3 Forward = -Vector3.UnitZ;
 
     protected override void Start() => currentFramePosition = Transform.Position;
 
@@ -21,7 +23,7 @@ public sealed class ToolSwipeBasedRotation : Component
         currentFramePosition = Transform.Position;
         var moved = currentFramePosition - previousFramePosition;
         var direction = MathUtil.SafeNormalize(moved);
-        float along = Vector3.Dot(Vector3.UnitZ, direction);
+        float along = Vector3.Dot(Forward, direction);
         float t = Math.Clamp(RotationSpeed * Time.DeltaTime, 0f, 1f);
         if (along < DirectionAllowedToRotate && IsAllowedToRotateWithMovement && moved.Length() > 0.01f)
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, MathUtil.LookRotation(-direction, Vector3.UnitY), t);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lacquer.Game.Tests.Autoplay;
 
 namespace Lacquer.Game.Tests.Analytics;
@@ -15,27 +14,12 @@ public class NailArtAnalyticsTests
         Assert.True(run.RunToEnd(seconds: 900), run.Bot.Summary);
         Assert.Equal(1, run.Bot.Completed);
 
-        var social = Events(run, "social");
+        var social = run.AnalyticsEvents("social");
         var completions = social.Where(e => e.Name == "Level_Completed").Select(e => e.Parameters["Level"]).ToList();
         var stencils = social.Where(e => e.Name == "NailPolishColorChanged").Select(e => e.Parameters["Stencil_No"]).Distinct().ToList();
         Assert.Contains("27-1", completions);
         Assert.Contains("27-2", completions);
         // Colour changes name the stencil being painted, counted from 0 as the stencil manager counts.
         Assert.Equal(new[] { "0", "1" }, stencils);
-    }
-
-    private static List<(string Name, Dictionary<string, string?> Parameters)> Events(BotRun run, string sink)
-    {
-        var events = new List<(string, Dictionary<string, string?>)>();
-        var path = Path.Combine(run.DataDirectory, "analytics", sink + ".jsonl");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        while (reader.ReadLine() is { } line)
-        {
-            using var json = JsonDocument.Parse(line);
-            var parameters = json.RootElement.GetProperty("parameters").EnumerateObject().ToDictionary(p => p.Name, p => (string?)p.Value.ToString());
-            events.Add((json.RootElement.GetProperty("name").GetString()!, parameters));
-        }
-        return events;
     }
 }

@@ -44,6 +44,23 @@ internal sealed class BotRun : IDisposable
         }
     }
 
+    /// <summary>The events one analytics sink wrote, in order, with their parameters as text.</summary>
+    public List<(string Name, Dictionary<string, string?> Parameters)> AnalyticsEvents(string sink)
+    {
+        var events = new List<(string, Dictionary<string, string?>)>();
+        var path = Path.Combine(DataDirectory, "analytics", sink + ".jsonl");
+        if (!File.Exists(path)) return events;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine() is { } line)
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var parameters = json.RootElement.GetProperty("parameters").EnumerateObject().ToDictionary(p => p.Name, p => (string?)p.Value.ToString());
+            events.Add((json.RootElement.GetProperty("name").GetString()!, parameters));
+        }
+        return events;
+    }
+
     /// <summary>Steps until the bot has played its levels; false when it had not after <paramref name="seconds"/> of game time.</summary>
     public bool RunToEnd(float seconds) => Host.RunUntil(() => Bot.IsFinished, (int)(seconds / FrameSeconds));
 

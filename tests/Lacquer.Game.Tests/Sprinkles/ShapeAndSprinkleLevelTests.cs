@@ -18,6 +18,7 @@ public class ShapeAndSprinkleLevelTests
         var shapes = new List<string>();
         var sprinkles = new List<SprinkleID>();
         int placed = 0, levelCompletes = 0, thrownWhenPlaced = -1;
+        System.Numerics.Vector3[]? landing = null;
         FakeNails? otherHand = null;
         bool subscribed = false;
         run.Host.RunUntil(() =>
@@ -35,6 +36,7 @@ public class ShapeAndSprinkleLevelTests
                 {
                     placed++;
                     thrownWhenPlaced = SprinkleManager.InstanceIfAny?.ThrownCount ?? -1;
+                    if (SprinkleManager.InstanceIfAny is { NailSprinkleReferenceData: { } look } thrower) landing = thrower.DropPointsOnTheNails(look);
                 };
                 hub.OnLevelComplete += _ => levelCompletes++;
             }
@@ -52,5 +54,11 @@ public class ShapeAndSprinkleLevelTests
         Assert.Equal(1, placed);
         Assert.Equal(SprinkleCatalogue.DropPointCount, thrownWhenPlaced);
         Assert.Equal(1, levelCompletes);
+        // They land on the nails of the shape taken, and the choice is reported by its type.
+        var shape = Lacquer.Content.Models.NailShape.Named(shapes[0])!;
+        Assert.NotEqual(Lacquer.Content.Models.NailShape.Square, shape);
+        Assert.Equal(Lacquer.Content.Models.NailSetModel.DropPoints(shape, SprinkleCatalogue.DropPointCount), landing);
+        var selected = run.AnalyticsEvents("social").Single(e => e.Name == "decoration_item_selected");
+        Assert.Equal(sprinkles[0].ToString(), selected.Parameters["Id"]);
     }
 }

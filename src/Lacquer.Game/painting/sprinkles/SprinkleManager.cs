@@ -175,7 +175,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
     }
 
     /// <summary>The type's drop points moved onto the nails of the shape the customer has now (the table holds them for one shape).</summary>
-    private Vector3[] DropPointsOnTheNails(NailSprinkleReferenceData data)
+    internal Vector3[] DropPointsOnTheNails(NailSprinkleReferenceData data)
     {
         var name = _chosenShape ?? _manager?.customerData?.nailShapeRequests.FirstOrDefault()?.nailName;
         return name != null && NailShape.Named(name) is { } shape ? NailSetModel.DropPoints(shape, data.dropPoints.Length) : data.dropPoints;

@@ -127,7 +127,12 @@ public sealed partial class GamePlayUiPanel
         ButtonFeedback.Play();
         int level = _manager?.currentCustomerNo ?? 0;
         Log.Info($"sprinkle step finished at level {level}");
-        if (Analytics.AnalyticsManager.InstanceIfAny is { } analytics) analytics.LogDecorationSelected(level, "sprinkles");
+        if (Analytics.AnalyticsManager.InstanceIfAny is { } analytics)
+        {
+            // The type on the nails when done is pressed is the one chosen.
+            var chosen = Painting.Sprinkles.SprinkleManager.InstanceIfAny?.NailSprinkleReferenceData?.identifier ?? Painting.Sprinkles.SprinkleID.None;
+            analytics.LogDecorationSelected(level, chosen.ToString());
+        }
         nailSprinkleSelectionUi?.GameObject.SetActive(false);
         nailSprinkleDoneButtion?.GameObject.SetActive(false);
         _manager?.OnSprinklesUiOff();
