@@ -25,6 +25,14 @@ public static class NailArtDesigns
     /// <summary>All designs by name, the stencil models' own first.</summary>
     public static readonly IReadOnlyDictionary<string, StencilDesign> All = Merge();
 
+    /// <summary>Where the stencil of a template key is open, for drawing a design; null for a key no stencil has.</summary>
+    public static StencilOutline? Outline(string stencilKey) => Outlines.GetValueOrDefault(stencilKey);
+
+    private static readonly Dictionary<string, StencilOutline> Outlines = StencilPattern.All
+        .Select(p => (Key: StencilModels.TemplateKey(p), Outline: StencilOutline.From(p)))
+        .Concat(StencilOutlines.All.Select(o => (Key: Key(o), Outline: o)))
+        .ToDictionary(e => e.Key, e => e.Outline, StringComparer.Ordinal);
+
     private static Dictionary<string, StencilDesign> Merge()
     {
         var all = new Dictionary<string, StencilDesign>(StencilModels.Designs, StringComparer.Ordinal);

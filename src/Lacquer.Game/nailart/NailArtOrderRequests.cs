@@ -33,7 +33,7 @@ public sealed class NailArtOrderRequests : IOrderRequests
             if (_designs.Find(customer.stencilDesign) is not { } design) return _inner.Design;
             var colors = new ColorID[design.stencilsCompleteDesign.Length];
             for (int i = 0; i < colors.Length; i++) colors[i] = design.stencilsCompleteDesign[i].colorId;
-            return new NailArtDesignInfo(design.baseColorId, colors);
+            return new NailArtDesignInfo(design.baseColorId, colors, customer.stencilDesign);
         }
     }
 }

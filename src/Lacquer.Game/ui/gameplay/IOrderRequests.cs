@@ -3,8 +3,8 @@ using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.Ui.Gameplay;
 
-/// <summary>The stencils of a nail-art design as far as the panel needs them.</summary>
-public sealed record NailArtDesignInfo(ColorID BaseColorId, IReadOnlyList<ColorID> StencilColors)
+/// <summary>The stencils of a nail-art design as far as the panel needs them; the name picks the design's picture.</summary>
+public sealed record NailArtDesignInfo(ColorID BaseColorId, IReadOnlyList<ColorID> StencilColors, string Name = "")
 {
     public int StencilCount => StencilColors.Count;
 }

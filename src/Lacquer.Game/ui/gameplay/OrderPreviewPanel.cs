@@ -41,7 +41,13 @@ public sealed class OrderPreviewPanel : Component
         var color = requests.RequestedColor;
         if (customer.levelType == GameEnums.LevelType.NailArt)
         {
-            SetNail(first.nailName, requests.Design is { } design && references.store?.GetSpecificColor(design.BaseColorId) is { } b ? b.nailPolishColor : Color.White);
+            SetNail(first.nailName, Unpainted);
+            if (requests.Design is { } design && nailImg != null)
+            {
+                Color Tone(ColorID id) => references.store?.GetSpecificColor(id)?.nailPolishColor ?? Color.White;
+                nailImg.Sprite = DesignPictures.For(design.Name, first.nailName, Tone(design.BaseColorId), design.StencilColors.Select(Tone).ToArray());
+                nailImg.Color = Color.White;
+            }
             SetArt(UiIcons.Thumbnail("Icon_NailArtBrush"), true);
             return;
         }
