@@ -39,17 +39,19 @@ public class ToolPlacementTests
         Assert.Equal(9f, tool.Transform.Position.X);
     }
 
+    // Forward is -Z: a swipe along it leaves the tool as it is, and trailing a swipe toward the viewer is the rest pose.
     public static TheoryData<Vector3, bool> Swipes => new()
     {
         { new Vector3(1f, 0f, 0f), true },
-        { new Vector3(0f, 0f, -1f), true },
+        { new Vector3(-1f, 0f, 0f), true },
+        { new Vector3(0f, 0f, -1f), false },
         { new Vector3(0f, 0f, 1f), false },
         { new Vector3(0.005f, 0f, 0f), false },
     };
 
     [Theory]
     [MemberData(nameof(Swipes))]
-    public void ASwipeTurnsTheToolUnlessItRunsAlongPlusZOrIsAJitter(Vector3 perFrame, bool turns)
+    public void ASwipeTurnsTheToolUnlessItRunsAlongForwardOrBackOrIsAJitter(Vector3 perFrame, bool turns)
     {
         using var host = new GameHost();
         var tool = host.World.Create("Buffer");
