@@ -5,7 +5,7 @@ namespace Lacquer.Desktop.Tests;
 /// <summary>The program as a player starts it: a separate process with its own environment.</summary>
 public class ProgramExitTests
 {
-    private static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay, string? display = null)
+    internal static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lacquer.Desktop.dll"));
@@ -68,5 +68,5 @@ public class ProgramExitTests
         Assert.Contains("game closed", File.ReadAllText(Path.Combine(data, "log.txt")));
     }
 
-    private static string TempFolder() => Directory.CreateTempSubdirectory("lacquer-desktop-").FullName;
+    internal static string TempFolder() => Directory.CreateTempSubdirectory("lacquer-desktop-").FullName;
 }
