@@ -64,6 +64,7 @@ internal static class UiElements
         return image;
     }
 
+    /// <summary>A label in <paramref name="color"/>, or in a colour that reads on the plain panel under it (<see cref="ReadableInk"/>).</summary>
     public static Text Label(GameObject parent, string name, string value, float fontSize, Color color)
     {
         var text = Fill(parent, name).AddComponent<Text>();
@@ -71,7 +72,7 @@ internal static class UiElements
         text.FontSize = fontSize;
         text.MaxFontSize = fontSize;
         text.BestFit = true;
-        text.Color = color;
+        text.Color = ReadableInk.PanelUnder(parent) is { } panel ? ReadableInk.On(panel, color, fontSize) : color;
         return text;
     }
 
