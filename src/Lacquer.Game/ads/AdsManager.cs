@@ -59,7 +59,7 @@ public sealed partial class AdsManager : SceneSingleton<AdsManager>
 
     public void ShowVideoAdAccordingly(ToolData activity)
     {
-        Log.Info("Ad: Checking if show ad");
+        Log.Debug("Ad: Checking if show ad");
         if (adPlacementList.Count != 0 && !ContainsSameData(activity)) return;
         Log.Info("Ad: SHOWING AD");
         Invoke(AttemptInterstitial, InterstitialAfterActivityDelay, nameof(AttemptInterstitial));

@@ -20,7 +20,8 @@ public sealed class ObjectClicker : ObjectInteractorBase
     {
         if (GameManager.InstanceIfAny is not { isUpgradeActive: true })
         {
-            Log.Info("returned");
+            // Every press outside upgrade mode comes here: routine, so below the console and file.
+            Log.Debug("returned: a press outside the salon's upgrade mode clicks nothing");
             return;
         }
         if (!FirstUnblockedTarget(nonClickableLayerMask, _hits, out var hit)) return;

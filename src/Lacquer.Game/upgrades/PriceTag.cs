@@ -53,13 +53,13 @@ public sealed class PriceTag : Component
 
     public void OnClickCallback()
     {
-        Log.Info("click detected");
+        Log.Debug($"click detected on {GameObject.Name}");
         _onClickCallBack?.Invoke();
     }
 
     public void MarkFullyUpgraded(string itemName, string level)
     {
-        Log.Info("MarkFullyUpgraded");
+        Log.Info($"{itemName} is fully upgraded at level {level}: its price tag is hidden");
         GameObject.SetActive(false);
     }
 

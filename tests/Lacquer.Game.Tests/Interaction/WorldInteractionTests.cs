@@ -195,7 +195,7 @@ public class WorldInteractionTests
         stage.Controller.objectClicker!.targetMask = Game.Core.GameConstants.GameLayers.MaskOf(Game.Core.GameConstants.GameLayers.ToolLayer);
         stage.Press(Vector3.Zero);
         Assert.Equal(0, clicks);
-        Assert.True(stage.World.Logger.Contains("returned"));
+        Assert.True(stage.World.Logger.Contains("returned: a press outside the salon's upgrade mode clicks nothing", Engine.Diagnostics.LogLevel.Debug));
         Assert.Equal(1, stage.Picks);
     }
 
