@@ -29,7 +29,7 @@ public sealed class NailGeometry
     /// tool held over the nail reaches: what a player works is the plate between these strips (u from
     /// <see cref="SideStrip"/> to 1 − <see cref="SideStrip"/>).
     /// </summary>
-    public const float SideStrip = 0.08f;
+    public const float SideStrip = 0.12f;
 
     /// <summary>The visible plate in the nails' texture space (u across, v along): what completion counts on every nail.</summary>
     public static Mesh VisiblePlateUvs()
