@@ -13,6 +13,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool ControlChildWidth { get; set; }
     public bool ControlChildHeight { get; set; }
 
+    /// <summary>
+    /// Children that keep their own size but would run past the row's length are scaled down together (through
+    /// their scale, so what they hold shrinks with them) until the row fits.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     protected abstract bool IsVertical { get; }
 
     protected override void Arrange(List<RectTransform> children, UiRect inner)
@@ -26,19 +32,32 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
         float total = Spacing * (n - 1);
         foreach (var c in children) total += controlAlong ? share : Along(c.SizeDelta);
+        float fit = 1f;
+        if (ShrinkToFit && !controlAlong && total > along && total - Spacing * (n - 1) > 0f)
+        {
+            fit = MathF.Max(0.05f, (along - Spacing * (n - 1)) / (total - Spacing * (n - 1)));
+            total = along;
+        }
         float alignAlong = IsVertical ? 1f - ChildAlignment.Vertical() : ChildAlignment.Horizontal();
         float alignAcross = IsVertical ? ChildAlignment.Horizontal() : 1f - ChildAlignment.Vertical();
         float cursor = (along - total) * alignAlong;
 
         foreach (var c in children)
         {
-            float sizeAlong = controlAlong ? share : Along(c.SizeDelta);
-            float sizeAcross = controlAcross ? across : Across(c.SizeDelta);
+            var own = c.SizeDelta;
+            float sizeAlong = (controlAlong ? share : Along(own)) * fit;
+            float sizeAcross = (controlAcross ? across : Across(own) * fit);
             float offsetAcross = (across - sizeAcross) * alignAcross;
             // Offsets run right and down from the padded rectangle's top-left corner.
             var offset = IsVertical ? new Vector2(offsetAcross, cursor) : new Vector2(cursor, offsetAcross);
             var size = IsVertical ? new Vector2(sizeAcross, sizeAlong) : new Vector2(sizeAlong, sizeAcross);
             PlaceAt(c, new Vector2(inner.X + offset.X, inner.YMax - offset.Y), size);
+            if (ShrinkToFit)
+            {
+                // Placed by its shrunk box; it keeps its own size and takes the shrink as its scale.
+                if (fit < 1f) c.SizeDelta = own;
+                c.Transform.LocalScale = new Vector3(fit, fit, 1f);
+            }
             cursor += sizeAlong + Spacing;
         }
     }

@@ -210,6 +210,8 @@ public static class GameplayUiBuilder
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
+        // Every unlocked sprinkle gets a card: a long list shrinks to stay inside the window, where a finger can reach it.
+        layout.ShrinkToFit = true;
         list = row.Transform;
         return slide;
     }
