@@ -53,19 +53,19 @@ public class PhysicsBenchmarks
         var vertices = new Vector3[n * n];
         var uvs = new Vector2[n * n];
         for (int z = 0; z < n; z++)
-        for (int x = 0; x < n; x++)
-        {
-            float u = x / (n - 1f), v = z / (n - 1f);
-            vertices[z * n + x] = new Vector3((u - 0.5f) * 0.5f, 0.1f * MathF.Sin(u * MathF.PI), (v - 0.5f) * 0.7f);
-            uvs[z * n + x] = new Vector2(u, v);
-        }
+            for (int x = 0; x < n; x++)
+            {
+                float u = x / (n - 1f), v = z / (n - 1f);
+                vertices[z * n + x] = new Vector3((u - 0.5f) * 0.5f, 0.1f * MathF.Sin(u * MathF.PI), (v - 0.5f) * 0.7f);
+                uvs[z * n + x] = new Vector2(u, v);
+            }
         var triangles = new List<int>();
         for (int z = 0; z < n - 1; z++)
-        for (int x = 0; x < n - 1; x++)
-        {
-            int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-            triangles.AddRange(new[] { a, c, b, b, c, d });
-        }
+            for (int x = 0; x < n - 1; x++)
+            {
+                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
+                triangles.AddRange(new[] { a, c, b, b, c, d });
+            }
         var mesh = new Mesh("nail") { Vertices = vertices, Uvs = uvs };
         mesh.SetTriangles(triangles.ToArray());
         return mesh;

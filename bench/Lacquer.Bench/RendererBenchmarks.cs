@@ -8,8 +8,8 @@ using Lacquer.Engine.Meshes;
 using Lacquer.Engine.Rendering;
 using Raylib_cs;
 using Color = Lacquer.Engine.Maths.Color;
-using Mesh = Lacquer.Engine.Meshes.Mesh;
 using EngineMaterial = Lacquer.Engine.Rendering.Material;
+using Mesh = Lacquer.Engine.Meshes.Mesh;
 
 namespace Lacquer.Bench;
 
@@ -120,15 +120,15 @@ public class RendererBenchmarks
         for (int i = 0; i < materials.Length; i++)
             materials[i] = new EngineMaterial($"M{i}") { Color = Color.FromHsv(i / 8f, 0.4f, 0.95f), Specular = 0.5f, Gloss = i / 8f };
         for (int row = 0; row < Rows; row++)
-        for (int column = 0; column < Columns; column++)
-        {
-            int i = row * Columns + column;
-            var go = _world.Create($"Item {i}");
-            go.Transform.Position = new Vector3((column - (Columns - 1) * 0.5f) * 1.0f, (row - (Rows - 1) * 0.5f) * 1.6f, 0f);
-            var renderer = go.AddComponent<MeshRenderer>();
-            renderer.Mesh = meshes[i % meshes.Length];
-            renderer.SharedMaterial = materials[i % materials.Length];
-        }
+            for (int column = 0; column < Columns; column++)
+            {
+                int i = row * Columns + column;
+                var go = _world.Create($"Item {i}");
+                go.Transform.Position = new Vector3((column - (Columns - 1) * 0.5f) * 1.0f, (row - (Rows - 1) * 0.5f) * 1.6f, 0f);
+                var renderer = go.AddComponent<MeshRenderer>();
+                renderer.Mesh = meshes[i % meshes.Length];
+                renderer.SharedMaterial = materials[i % materials.Length];
+            }
     }
 
     private Light AddLight(LightType type, Vector3 position)

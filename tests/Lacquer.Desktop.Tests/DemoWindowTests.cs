@@ -3,8 +3,8 @@ using Lacquer.Desktop.Demo;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
-using Raylib = Raylib_cs.Raylib;
 using Camera = Lacquer.Engine.Rendering.Camera;
+using Raylib = Raylib_cs.Raylib;
 
 namespace Lacquer.Desktop.Tests;
 
@@ -185,11 +185,11 @@ public class DemoWindowTests(DemoWindow window)
         // The mirror camera looks at the glossy ball: its red fills part of the picture.
         int red = 0;
         for (int y = (int)rect.Y; y < (int)rect.YMax; y++)
-        for (int x = (int)rect.X; x < (int)rect.XMax; x++)
-        {
-            var c = shot.At(x, y);
-            if (c.R > 150 && c.G < 110) red++;
-        }
+            for (int x = (int)rect.X; x < (int)rect.XMax; x++)
+            {
+                var c = shot.At(x, y);
+                if (c.R > 150 && c.G < 110) red++;
+            }
         Assert.True(red > rect.Width * rect.Height * 0.05f, $"only {red} red pixels in the mirror");
     }
 

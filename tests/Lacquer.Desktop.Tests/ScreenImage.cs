@@ -45,8 +45,8 @@ public sealed class ScreenImage
     {
         int count = 0;
         for (int y = (int)rect.Y; y < (int)rect.YMax; y++)
-        for (int x = (int)rect.X; x < (int)rect.XMax; x++)
-            if (Near(At(x, y), color, tolerance)) count++;
+            for (int x = (int)rect.X; x < (int)rect.XMax; x++)
+                if (Near(At(x, y), color, tolerance)) count++;
         return count;
     }
 

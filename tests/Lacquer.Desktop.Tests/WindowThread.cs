@@ -17,7 +17,8 @@ public sealed class WindowThread : IDisposable
         _thread = new Thread(() =>
         {
             foreach (var action in _work.GetConsumingEnumerable()) action();
-        }) { IsBackground = true, Name = "window" };
+        })
+        { IsBackground = true, Name = "window" };
         _thread.Start();
     }
 

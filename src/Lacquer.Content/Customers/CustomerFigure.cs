@@ -113,8 +113,14 @@ public static class CustomerFigureBuilder
         character.Controller = controllers.Character;
         return new CustomerFigure
         {
-            Root = root, Body = body, Parent = parent, Character = character, Head = head, Parts = parts,
-            HandRest = handRest, Phone = phone,
+            Root = root,
+            Body = body,
+            Parent = parent,
+            Character = character,
+            Head = head,
+            Parts = parts,
+            HandRest = handRest,
+            Phone = phone,
         };
     }
 

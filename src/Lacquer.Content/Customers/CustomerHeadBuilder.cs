@@ -64,8 +64,15 @@ public static class CustomerHeadBuilder
         foreach (var accessory in AccessoryNames) accessories.Add(Part(t, accessory, AccessoryMesh(accessory), Soft(accessory, CustomerLook.Gold, 0.7f, 0.8f)));
         return new HeadParts
         {
-            Head = head, Skin = skin, HairStyles = hair, Accessories = accessories, Mouth = mouth,
-            EyeL = eyeL, EyeR = eyeR, BrowL = browL, BrowR = browR,
+            Head = head,
+            Skin = skin,
+            HairStyles = hair,
+            Accessories = accessories,
+            Mouth = mouth,
+            EyeL = eyeL,
+            EyeR = eyeR,
+            BrowL = browL,
+            BrowR = browR,
         };
     }
 

@@ -40,14 +40,14 @@ public sealed class DemoPainter : Component
     {
         int w = Texture!.Width, h = Texture.Height;
         for (int y = Math.Max(0, cy - Radius); y <= Math.Min(h - 1, cy + Radius); y++)
-        for (int x = Math.Max(0, cx - Radius); x <= Math.Min(w - 1, cx + Radius); x++)
-        {
-            float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / Radius;
-            if (d > 1f) continue;
-            float k = 1f - d * d;
-            ref var p = ref pixels[y * w + x];
-            p = new Color32(Mix(p.R, color.R, k), Mix(p.G, color.G, k), Mix(p.B, color.B, k), 255);
-        }
+            for (int x = Math.Max(0, cx - Radius); x <= Math.Min(w - 1, cx + Radius); x++)
+            {
+                float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / Radius;
+                if (d > 1f) continue;
+                float k = 1f - d * d;
+                ref var p = ref pixels[y * w + x];
+                p = new Color32(Mix(p.R, color.R, k), Mix(p.G, color.G, k), Mix(p.B, color.B, k), 255);
+            }
     }
 
     private static byte Mix(byte a, byte b, float k) => (byte)(a + (b - a) * k);

@@ -115,14 +115,14 @@ public sealed class DemoPanel : Component
         var texture = new Texture2D(size, size) { Name = "Frame" };
         var pixels = texture.GetWritablePixels();
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Distance outside the rounded inner square: 0 inside, growing across the border.
-            float dx = MathF.Max(0f, MathF.Abs(x + 0.5f - size * 0.5f) - (size * 0.5f - border));
-            float dy = MathF.Max(0f, MathF.Abs(y + 0.5f - size * 0.5f) - (size * 0.5f - border));
-            float d = MathF.Sqrt(dx * dx + dy * dy);
-            pixels[y * size + x] = d > border ? new Color32(0, 0, 0, 0) : d > border - 5 ? new Color32(170, 140, 225) : new Color32(240, 234, 252);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                // Distance outside the rounded inner square: 0 inside, growing across the border.
+                float dx = MathF.Max(0f, MathF.Abs(x + 0.5f - size * 0.5f) - (size * 0.5f - border));
+                float dy = MathF.Max(0f, MathF.Abs(y + 0.5f - size * 0.5f) - (size * 0.5f - border));
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                pixels[y * size + x] = d > border ? new Color32(0, 0, 0, 0) : d > border - 5 ? new Color32(170, 140, 225) : new Color32(240, 234, 252);
+            }
         return new Sprite("Frame", new Vector2(size, size)) { Texture = texture, Border = new Vector4(border) };
     }
 

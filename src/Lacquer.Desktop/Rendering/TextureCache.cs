@@ -1,8 +1,8 @@
 using Lacquer.Engine.Rendering;
 using Raylib_cs;
+using EngineRenderTexture = Lacquer.Engine.Rendering.RenderTexture;
 using EngineTexture = Lacquer.Engine.Rendering.Texture;
 using EngineTexture2D = Lacquer.Engine.Rendering.Texture2D;
-using EngineRenderTexture = Lacquer.Engine.Rendering.RenderTexture;
 
 namespace Lacquer.Desktop.Rendering;
 

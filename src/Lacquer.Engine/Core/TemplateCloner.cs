@@ -90,19 +90,19 @@ internal static class TemplateCloner
             case EngineObject or Transform:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Array array:
-            {
-                var clone = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < clone.Length; i++)
-                        if (clone.GetValue(i) is { } element) clone.SetValue(RemapValue(element, map), i);
-                return clone;
-            }
+                {
+                    var clone = (Array)array.Clone();
+                    if (!array.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < clone.Length; i++)
+                            if (clone.GetValue(i) is { } element) clone.SetValue(RemapValue(element, map), i);
+                    return clone;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var clone = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var element in list) clone.Add(element == null ? null : RemapValue(element, map));
-                return clone;
-            }
+                {
+                    var clone = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var element in list) clone.Add(element == null ? null : RemapValue(element, map));
+                    return clone;
+                }
             case Delegate d:
                 return RemapDelegate(d, map);
             default:

@@ -44,36 +44,36 @@ public sealed partial class PaintableTexture
         int changed = 0, minXY = int.MaxValue, maxXY = int.MinValue, minX = int.MaxValue, maxX = -1;
 
         for (int z = box.Z0; z <= box.Z1; z++)
-        for (int y = box.Y0; y <= box.Y1; y++)
-        {
-            var (start, end) = _map.RowEntries(box.X0, box.X1, y, z);
-            for (int e = start; e < end; e++)
+            for (int y = box.Y0; y <= box.Y1; y++)
             {
-                var offset = points[e] - centre;
-                float distanceSquared = similar ? offset.LengthSquared() : Vector3.TransformNormal(offset, localToWorld).LengthSquared();
-                if (distanceSquared > radiusSquared) continue;
-                int texel = texels[e];
-                if (mask != null && !mask.Allows(texel)) continue;
-                float amount = distanceSquared <= hardSquared
-                    ? blend
-                    : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
-                if (!(amount > 0f)) continue;
+                var (start, end) = _map.RowEntries(box.X0, box.X1, y, z);
+                for (int e = start; e < end; e++)
+                {
+                    var offset = points[e] - centre;
+                    float distanceSquared = similar ? offset.LengthSquared() : Vector3.TransformNormal(offset, localToWorld).LengthSquared();
+                    if (distanceSquared > radiusSquared) continue;
+                    int texel = texels[e];
+                    if (mask != null && !mask.Allows(texel)) continue;
+                    float amount = distanceSquared <= hardSquared
+                        ? blend
+                        : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
+                    if (!(amount > 0f)) continue;
 
-                var before = current[texel];
-                var after = Blend(before, brush, coordinates[e], amount);
-                if (Unsafe.As<Color32, uint>(ref after) == Unsafe.As<Color32, uint>(ref before)) continue;
+                    var before = current[texel];
+                    var after = Blend(before, brush, coordinates[e], amount);
+                    if (Unsafe.As<Color32, uint>(ref after) == Unsafe.As<Color32, uint>(ref before)) continue;
 
-                if (pixels.IsEmpty) pixels = BeginWriting();
-                pixels[texel] = after;
-                changed++;
-                foreach (ref readonly var link in counters) link.Counter.Apply(link.Slot, texel, before, after);
-                int xy = coordinates[e], x = xy & 0xFFFF;
-                minXY = Math.Min(minXY, xy);
-                maxXY = Math.Max(maxXY, xy);
-                minX = Math.Min(minX, x);
-                maxX = Math.Max(maxX, x);
+                    if (pixels.IsEmpty) pixels = BeginWriting();
+                    pixels[texel] = after;
+                    changed++;
+                    foreach (ref readonly var link in counters) link.Counter.Apply(link.Slot, texel, before, after);
+                    int xy = coordinates[e], x = xy & 0xFFFF;
+                    minXY = Math.Min(minXY, xy);
+                    maxXY = Math.Max(maxXY, xy);
+                    minX = Math.Min(minX, x);
+                    maxX = Math.Max(maxX, x);
+                }
             }
-        }
         if (pixels.IsEmpty) return 0;
         _knownVersion = Texture.Version;
         MarkDirty(minX, minXY >> 16);

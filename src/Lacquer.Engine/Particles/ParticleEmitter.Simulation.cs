@@ -72,30 +72,30 @@ public sealed partial class ParticleEmitter
         switch (Shape)
         {
             case EmitterShape.Sphere:
-            {
-                var dir = RandomUnitVector();
-                return (dir * ShapeRadius * MathF.Cbrt(Random.Value), dir);
-            }
+                {
+                    var dir = RandomUnitVector();
+                    return (dir * ShapeRadius * MathF.Cbrt(Random.Value), dir);
+                }
             case EmitterShape.Box:
-            {
-                var h = ShapeBoxSize * 0.5f;
-                return (new Vector3(Random.Range(-h.X, h.X), Random.Range(-h.Y, h.Y), Random.Range(-h.Z, h.Z)), -Vector3.UnitZ);
-            }
+                {
+                    var h = ShapeBoxSize * 0.5f;
+                    return (new Vector3(Random.Range(-h.X, h.X), Random.Range(-h.Y, h.Y), Random.Range(-h.Z, h.Z)), -Vector3.UnitZ);
+                }
             case EmitterShape.MeshSurface when ShapeMesh != null:
-            {
-                _surface ??= new MeshSurfaceSampler();
-                if (_surface.Sample(ShapeMesh, Random, out var point, out var normal)) return (point, normal);
-                return (Vector3.Zero, -Vector3.UnitZ);
-            }
+                {
+                    _surface ??= new MeshSurfaceSampler();
+                    if (_surface.Sample(ShapeMesh, Random, out var point, out var normal)) return (point, normal);
+                    return (Vector3.Zero, -Vector3.UnitZ);
+                }
             default:
-            {
-                // Cone along forward (−Z): a point on the base disc, a direction within the angle.
-                float angle = Random.Range(0f, MathF.Tau);
-                float along = MathF.Sqrt(Random.Value);
-                var radial = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
-                float spread = MathF.Tan(MathUtil.Clamp(ConeAngle, 0f, 89f) * MathUtil.Deg2Rad) * along;
-                return (radial * ShapeRadius * along, MathUtil.SafeNormalize(-Vector3.UnitZ + radial * spread));
-            }
+                {
+                    // Cone along forward (−Z): a point on the base disc, a direction within the angle.
+                    float angle = Random.Range(0f, MathF.Tau);
+                    float along = MathF.Sqrt(Random.Value);
+                    var radial = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                    float spread = MathF.Tan(MathUtil.Clamp(ConeAngle, 0f, 89f) * MathUtil.Deg2Rad) * along;
+                    return (radial * ShapeRadius * along, MathUtil.SafeNormalize(-Vector3.UnitZ + radial * spread));
+                }
         }
     }
 

@@ -118,16 +118,16 @@ public static class UiGeometry
         Span<float> us = stackalloc float[] { uv.X, uv.X + uv.Width * sprite.Border.X / size.X, uv.XMax - uv.Width * sprite.Border.Z / size.X, uv.XMax };
         Span<float> vs = stackalloc float[] { uv.Y, uv.Y + uv.Height * sprite.Border.Y / size.Y, uv.YMax - uv.Height * sprite.Border.W / size.Y, uv.YMax };
         for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 3; x++)
-        {
-            if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y]) continue;
-            var a = map.Vertex(new Vector2(xs[x], ys[y]), new Vector2(us[x], vs[y]));
-            var b = map.Vertex(new Vector2(xs[x], ys[y + 1]), new Vector2(us[x], vs[y + 1]));
-            var c = map.Vertex(new Vector2(xs[x + 1], ys[y + 1]), new Vector2(us[x + 1], vs[y + 1]));
-            var d = map.Vertex(new Vector2(xs[x + 1], ys[y]), new Vector2(us[x + 1], vs[y]));
-            mesh.AddTriangle(a, b, c);
-            mesh.AddTriangle(a, c, d);
-        }
+            for (int x = 0; x < 3; x++)
+            {
+                if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y]) continue;
+                var a = map.Vertex(new Vector2(xs[x], ys[y]), new Vector2(us[x], vs[y]));
+                var b = map.Vertex(new Vector2(xs[x], ys[y + 1]), new Vector2(us[x], vs[y + 1]));
+                var c = map.Vertex(new Vector2(xs[x + 1], ys[y + 1]), new Vector2(us[x + 1], vs[y + 1]));
+                var d = map.Vertex(new Vector2(xs[x + 1], ys[y]), new Vector2(us[x + 1], vs[y]));
+                mesh.AddTriangle(a, b, c);
+                mesh.AddTriangle(a, c, d);
+            }
     }
 
     private static void AddRadial(Image image, UiRect r, in Mapping map, UiMesh mesh)
@@ -195,11 +195,11 @@ public static class UiGeometry
         };
         int k = 0;
         for (int corner = 0; corner < 4; corner++)
-        for (int s = 0; s <= segments; s++)
-        {
-            float angle = -MathF.PI * 0.5f + corner * MathF.PI * 0.5f + s * MathF.PI * 0.5f / segments;
-            points[k++] = centers[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
+            for (int s = 0; s <= segments; s++)
+            {
+                float angle = -MathF.PI * 0.5f + corner * MathF.PI * 0.5f + s * MathF.PI * 0.5f / segments;
+                points[k++] = centers[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            }
         return n;
     }
 

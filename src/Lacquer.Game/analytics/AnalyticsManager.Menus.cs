@@ -51,7 +51,10 @@ public sealed partial class AnalyticsManager
     public void LogNailShapeUnlocked(NailArtData? shape) =>
         SocialEvent("Nail_Shape_Unlocked", new()
         {
-            ["Source"] = "Nail_Art_Activity", ["Unlock_Type"] = "Rewarded_Video", ["Level_No"] = N, ["Shape_Name"] = shape?.Identifier ?? "",
+            ["Source"] = "Nail_Art_Activity",
+            ["Unlock_Type"] = "Rewarded_Video",
+            ["Level_No"] = N,
+            ["Shape_Name"] = shape?.Identifier ?? "",
         });
 
     /// <summary>Available to page controls; the game's own code does not call it.</summary>

@@ -19,7 +19,7 @@ internal sealed class SprinkleDriver : IBotDriver
         {
             // The list slides in; a tap lands only once the button stands still.
             var at = button.RectTransform.ScreenRect.Center;
-            for (int still = 0; still < SettleFrames; )
+            for (int still = 0; still < SettleFrames;)
             {
                 yield return null;
                 var now = button.RectTransform.ScreenRect.Center;

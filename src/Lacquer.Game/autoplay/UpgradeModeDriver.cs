@@ -31,7 +31,7 @@ internal sealed class UpgradeModeDriver : IBotDriver
         int bought = 0;
         double leaveBy = bot.Now + VisitPatience;
         // The exit may show before the offers do (they come 0.8 s after the day-complete dialogue).
-        for (double until = bot.Now + OffersWait; bot.Now < until && !OffersShown(); ) yield return null;
+        for (double until = bot.Now + OffersWait; bot.Now < until && !OffersShown();) yield return null;
         yield return Wait.Seconds(PriceTag.ShowDelay * 3f);
         while (bot.Now < leaveBy)
         {
@@ -66,7 +66,7 @@ internal sealed class UpgradeModeDriver : IBotDriver
     /// <summary>Leaving after an upgrade may ask for a rating: the bot gives three stars, which never opens the store.</summary>
     private static IEnumerator AnswerRating(BotContext bot)
     {
-        for (double until = bot.Now + RatingWait; bot.Now < until; )
+        for (double until = bot.Now + RatingWait; bot.Now < until;)
         {
             foreach (var button in bot.World.FindObjectsOfType<Button>())
                 if (button.GameObject.Name == RatingStar && BotHands.CanTap(bot.World, button))

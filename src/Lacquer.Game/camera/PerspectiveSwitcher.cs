@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.Timing;
 using Lacquer.Engine.Rendering;
+using Lacquer.Engine.Timing;
 
 namespace Lacquer.Game.Cameras;
 

@@ -26,8 +26,8 @@ internal static class SoftShapes
         var pixels = texture.GetWritablePixels();
         float px = 1f / size;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-            pixels[y * size + x] = shade(new Vector2((x + 0.5f) * px, (y + 0.5f) * px), px).ToColor32();
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = shade(new Vector2((x + 0.5f) * px, (y + 0.5f) * px), px).ToColor32();
         return new Sprite(name, new Vector2(size, size)) { Texture = texture };
     }
 }

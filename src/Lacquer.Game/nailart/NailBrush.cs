@@ -9,9 +9,8 @@ using Lacquer.Game.Core;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Customers;
 using Lacquer.Game.Interaction;
-using Lacquer.Game.Painting;
-
 using Lacquer.Game.Interaction.Feedback;
+using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.NailArt;
 

@@ -20,8 +20,8 @@ public static class PolishSwatches
         var pixels = texture.GetWritablePixels();
         var finish = FinishOf(name);
         for (int y = 0; y < PaintSize; y++)
-        for (int x = 0; x < PaintSize; x++)
-            pixels[y * PaintSize + x] = Shade(finish, tone, x, y).ToColor32();
+            for (int x = 0; x < PaintSize; x++)
+                pixels[y * PaintSize + x] = Shade(finish, tone, x, y).ToColor32();
         return texture;
     }
 
@@ -33,17 +33,17 @@ public static class PolishSwatches
         var cap = new Color(0.36f, 0.2f, 0.32f);
         var finish = FinishOf(name);
         for (int y = 0; y < BottleHeight; y++)
-        for (int x = 0; x < BottleWidth; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            Color? c = null;
-            if (InRoundedBox(p, new Vector2(6, 4), new Vector2(58, 62), 16f)) c = Shade(finish, tone, x, y);
-            else if (InRoundedBox(p, new Vector2(22, 62), new Vector2(42, 92), 5f)) c = cap;
-            if (c is not { } colour) continue;
-            // A soft highlight strip on the glass.
-            if (x is >= 14 and <= 19 && y is >= 14 and <= 52) colour = Color.Lerp(colour, Color.White, 0.45f);
-            pixels[y * BottleWidth + x] = colour.ToColor32();
-        }
+            for (int x = 0; x < BottleWidth; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                Color? c = null;
+                if (InRoundedBox(p, new Vector2(6, 4), new Vector2(58, 62), 16f)) c = Shade(finish, tone, x, y);
+                else if (InRoundedBox(p, new Vector2(22, 62), new Vector2(42, 92), 5f)) c = cap;
+                if (c is not { } colour) continue;
+                // A soft highlight strip on the glass.
+                if (x is >= 14 and <= 19 && y is >= 14 and <= 52) colour = Color.Lerp(colour, Color.White, 0.45f);
+                pixels[y * BottleWidth + x] = colour.ToColor32();
+            }
         return new Sprite(name, new Vector2(BottleWidth, BottleHeight)) { Texture = texture };
     }
 

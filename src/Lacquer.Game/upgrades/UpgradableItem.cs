@@ -3,8 +3,8 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Ads;
-using Lacquer.Game.Economy;
 using Lacquer.Game.Core.Save;
+using Lacquer.Game.Economy;
 using Lacquer.Game.Interaction;
 
 namespace Lacquer.Game.Upgrades;

@@ -48,12 +48,12 @@ public sealed class FixtureMeshBuilder
             }
         }
         for (int r = 0; r < rows; r++)
-        for (int c = 0; c < columns; c++)
-        {
-            int a = first + r * (columns + 1) + c;
-            if (flipped) Quad(a, a + columns + 1, a + columns + 2, a + 1);
-            else Quad(a, a + 1, a + columns + 2, a + columns + 1);
-        }
+            for (int c = 0; c < columns; c++)
+            {
+                int a = first + r * (columns + 1) + c;
+                if (flipped) Quad(a, a + columns + 1, a + columns + 2, a + 1);
+                else Quad(a, a + 1, a + columns + 2, a + columns + 1);
+            }
     }
 
     public Mesh Build(string name)

@@ -181,13 +181,13 @@ public class SphereBrushTests
         var inside = new HashSet<int>();
         nearRim = 0;
         for (int j = 0; j < Size; j++)
-        for (int i = 0; i < Size; i++)
-        {
-            var local = new Vector3((i + 0.5f) / Size, 0f, 1f - (j + 0.5f) / Size);
-            float distance = Vector3.Distance(Vector3.Transform(local, matrix), centre);
-            if (MathF.Abs(distance - radius) < 1e-4f) nearRim++;
-            if (distance <= radius) inside.Add(j * Size + i);
-        }
+            for (int i = 0; i < Size; i++)
+            {
+                var local = new Vector3((i + 0.5f) / Size, 0f, 1f - (j + 0.5f) / Size);
+                float distance = Vector3.Distance(Vector3.Transform(local, matrix), centre);
+                if (MathF.Abs(distance - radius) < 1e-4f) nearRim++;
+                if (distance <= radius) inside.Add(j * Size + i);
+            }
         return inside;
     }
 

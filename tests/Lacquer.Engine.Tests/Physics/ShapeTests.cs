@@ -30,26 +30,26 @@ public class ShapeTests : IDisposable
                 go.Transform.LocalScale = new Vector3(1f, 3f, 1f);
                 return go.AddComponent<SphereCollider>();
             case Kind.CapsuleAlongX:
-            {
-                var capsule = go.AddComponent<CapsuleCollider>();
-                capsule.Direction = CapsuleDirection.X;
-                capsule.Radius = 0.25f;
-                capsule.Height = 4f;
-                return capsule;
-            }
+                {
+                    var capsule = go.AddComponent<CapsuleCollider>();
+                    capsule.Direction = CapsuleDirection.X;
+                    capsule.Radius = 0.25f;
+                    capsule.Height = 4f;
+                    return capsule;
+                }
             case Kind.OffsetBox:
-            {
-                var box = go.AddComponent<BoxCollider>();
-                box.Center = new Vector3(0f, 1f, 0f);
-                return box;
-            }
+                {
+                    var box = go.AddComponent<BoxCollider>();
+                    box.Center = new Vector3(0f, 1f, 0f);
+                    return box;
+                }
             default:
-            {
-                var hull = go.AddComponent<MeshCollider>();
-                hull.Convex = true;
-                hull.Mesh = PhysicsScene.Cube();
-                return hull;
-            }
+                {
+                    var hull = go.AddComponent<MeshCollider>();
+                    hull.Convex = true;
+                    hull.Mesh = PhysicsScene.Cube();
+                    return hull;
+                }
         }
     }
 

@@ -27,8 +27,10 @@ public sealed class AdPlacementTests
         ["gift_box"] = (a => a.ShowGiftBoxRewardedVideo("gift_box", new GiftBoxClaim("coins", 8)), (g, hit) => g.Hub.OnGiftBoxClaimed += hit),
         ["color"] = (a => a.ShowColorRewardedVideo("color", new NailColorsData { colorId = ColorID.Gloss_Red }), (g, hit) => g.Hub.OnColorUnlockedRewardedAd += _ => hit()),
         ["offline_income"] = (a => a.ShowOfflineIncomeRewardedVideo(), (g, hit) => g.Hub.OnOfflineIncomeRewardedVideoCompleted += hit),
-        ["claim_tool"] = (a => a.ShowToolClaimRewardedVideo("claim_tool", "Nail Filer"), (_, _) => { }),
-        ["generic"] = (a => a.ShowGenericRewardedVideo("spin"), (_, _) => { }),
+        ["claim_tool"] = (a => a.ShowToolClaimRewardedVideo("claim_tool", "Nail Filer"), (_, _) => { }
+        ),
+        ["generic"] = (a => a.ShowGenericRewardedVideo("spin"), (_, _) => { }
+        ),
     };
 
     // The shape placement starts from the hub's locked-shape button event; a started video marks the wrapper.
@@ -42,8 +44,8 @@ public sealed class AdPlacementTests
     {
         var data = new TheoryData<string, Outcome>();
         foreach (var placement in Placements.Keys)
-        foreach (var outcome in Enum.GetValues<Outcome>())
-            data.Add(placement, outcome);
+            foreach (var outcome in Enum.GetValues<Outcome>())
+                data.Add(placement, outcome);
         return data;
     }
 

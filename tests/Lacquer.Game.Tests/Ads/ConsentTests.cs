@@ -25,7 +25,12 @@ public sealed class ConsentTests
     {
         var settings = new AdSettings
         {
-            RewardedAdUnit = "r", InterstitialAdUnit = "i", BannerAdUnit = "b", ConsentApplies = true, InitializeDelaySeconds = 0, LoadDelaySeconds = 0.1,
+            RewardedAdUnit = "r",
+            InterstitialAdUnit = "i",
+            BannerAdUnit = "b",
+            ConsentApplies = true,
+            InitializeDelaySeconds = 0,
+            LoadDelaySeconds = 0.1,
         };
         int asked = 0;
         using var game = new EconomyWorld(adSettings: settings, parts: _ => { }, beforeScene: world =>

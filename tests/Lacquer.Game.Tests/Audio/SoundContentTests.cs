@@ -27,7 +27,7 @@ public class SoundContentTests
         Assert.NotNull(entry);
         Assert.True(File.Exists(entry.Clip.FilePath));
         Assert.InRange(entry.Clip.Length, 0.03f, 60f);
-        Assert.Equal(name.StartsWith("music_") , entry.Clip.IsStreamed);
+        Assert.Equal(name.StartsWith("music_"), entry.Clip.IsStreamed);
     }
 
     [Theory]

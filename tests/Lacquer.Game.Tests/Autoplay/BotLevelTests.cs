@@ -2,8 +2,8 @@ using Lacquer.Game.Activities.Cutting;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Level;
-using Lacquer.Game.Core.Records;
 using Lacquer.Game.Core.LevelGen;
+using Lacquer.Game.Core.Records;
 using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.Tests.Autoplay;

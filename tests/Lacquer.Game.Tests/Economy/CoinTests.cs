@@ -1,6 +1,6 @@
+using Lacquer.Engine.UI;
 using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
-using Lacquer.Engine.UI;
 
 namespace Lacquer.Game.Tests.Economy;
 

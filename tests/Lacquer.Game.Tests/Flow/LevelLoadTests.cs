@@ -1,7 +1,7 @@
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
-using Lacquer.Game.Core;
 using Lacquer.Game.Audio;
+using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
 using Lacquer.Game.Tests.Levels;
 

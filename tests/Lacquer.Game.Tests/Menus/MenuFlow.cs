@@ -1,11 +1,11 @@
-using Lacquer.Game.Upgrades;
-using Lacquer.Game.Scenes;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core.Save;
+using Lacquer.Game.Scenes;
 using Lacquer.Game.Tests.Flow;
 using Lacquer.Game.Ui.Menus;
 using Lacquer.Game.Ui.SalesDay;
+using Lacquer.Game.Upgrades;
 
 namespace Lacquer.Game.Tests.Menus;
 

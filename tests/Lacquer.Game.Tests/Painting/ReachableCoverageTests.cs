@@ -57,9 +57,9 @@ public sealed class ReachableCoverageTests
             var box = WorldBounds(surface.GameObject.GetComponent<MeshRenderer>()!);
             float above = box.Max.Y + 1.5f;
             for (float x = box.Min.X - PaintingScenePart.BrushRadius; x <= box.Max.X + PaintingScenePart.BrushRadius; x += GridStep)
-            for (float z = box.Min.Z - PaintingScenePart.BrushRadius; z <= box.Max.Z + PaintingScenePart.BrushRadius; z += GridStep)
-                if (Physics.SphereCast(new Vector3(x, above, z), NailPolish.ProbeRadius, -Vector3.UnitY, out var hit, NailPolish.ProbeDistance, mask))
-                    paintable.Paint(brush, hit.Point);
+                for (float z = box.Min.Z - PaintingScenePart.BrushRadius; z <= box.Max.Z + PaintingScenePart.BrushRadius; z += GridStep)
+                    if (Physics.SphereCast(new Vector3(x, above, z), NailPolish.ProbeRadius, -Vector3.UnitY, out var hit, NailPolish.ProbeDistance, mask))
+                        paintable.Paint(brush, hit.Point);
             float painted = counter.FractionOf(TexelChannel.Alpha) * 100f;
             if (!(painted > 99.2f)) failures.Add($"{surface.GameObject.Name} {painted:0.00} %");
         }

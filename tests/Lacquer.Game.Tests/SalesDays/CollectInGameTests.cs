@@ -1,4 +1,3 @@
-using Lacquer.Game.Upgrades;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -6,6 +5,7 @@ using Lacquer.Game.Scenes;
 using Lacquer.Game.Tests.Startup;
 using Lacquer.Game.Ui.Menus;
 using Lacquer.Game.Ui.SalesDay;
+using Lacquer.Game.Upgrades;
 
 namespace Lacquer.Game.Tests.SalesDays;
 

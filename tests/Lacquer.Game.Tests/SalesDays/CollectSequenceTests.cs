@@ -1,7 +1,7 @@
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Records;
-using Lacquer.Game.Core.Save;
 using Lacquer.Game.Core.SalesDays;
+using Lacquer.Game.Core.Save;
 using Lacquer.Game.Tests.Flow;
 
 namespace Lacquer.Game.Tests.SalesDays;

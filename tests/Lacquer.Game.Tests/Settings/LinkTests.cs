@@ -1,7 +1,7 @@
 using Lacquer.Engine.Core;
+using Lacquer.Game.Ui.Settings;
 using Lacquer.Services;
 using Lacquer.Services.Links;
-using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Tests.Settings;
 

@@ -4,8 +4,8 @@ using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;
-using Lacquer.Game.Ui.Settings;
 using Lacquer.Game.Tests.Startup;
+using Lacquer.Game.Ui.Settings;
 using Lacquer.Services;
 
 namespace Lacquer.Game.Tests.Settings;

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Painting;
 using Lacquer.Engine.Particles;
-using System.Numerics;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;

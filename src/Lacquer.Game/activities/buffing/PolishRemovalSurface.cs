@@ -1,9 +1,9 @@
-using Lacquer.Game.Core.Events;
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Painting;
 using Lacquer.Engine.Rendering;
+using Lacquer.Game.Core.Events;
 
 namespace Lacquer.Game.Activities.Buffing;
 

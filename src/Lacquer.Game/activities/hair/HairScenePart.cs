@@ -53,8 +53,13 @@ public static class HairScenePart
             hair.hairCollider = node.GetComponent<Collider>();
             datas.Add(new HandHairData
             {
-                name = patch.Name, enabled = patch.Enabled, handHair = hair, hairCount = patch.Count,
-                minimumSize = patch.MinimumSize, maximumSize = patch.MaximumSize, hairColor = patch.Color,
+                name = patch.Name,
+                enabled = patch.Enabled,
+                handHair = hair,
+                hairCount = patch.Count,
+                minimumSize = patch.MinimumSize,
+                maximumSize = patch.MaximumSize,
+                hairColor = patch.Color,
             });
         }
         manager.handHairDatas = datas.ToArray();

@@ -1,5 +1,5 @@
-using Lacquer.Content.DataFiles;
 using Lacquer.Content;
+using Lacquer.Content.DataFiles;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
 

@@ -1,8 +1,8 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Core.Save;
 using Lacquer.Game.Core.SalesDays;
+using Lacquer.Game.Core.Save;
 
 namespace Lacquer.Game.Painting.Shapes;
 

@@ -1,6 +1,6 @@
-using Lacquer.Content.Models;
 using System.Collections;
 using System.Numerics;
+using Lacquer.Content.Models;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;

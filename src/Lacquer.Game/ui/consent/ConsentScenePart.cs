@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Game.Scenes;
-using Lacquer.Services.Ads;
 using Lacquer.Game.Ui.Settings;
+using Lacquer.Services.Ads;
 
 namespace Lacquer.Game.Ui.Consent;
 

@@ -1,9 +1,9 @@
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.Settings;
 using Lacquer.Services;
-using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Ui.Consent;
 

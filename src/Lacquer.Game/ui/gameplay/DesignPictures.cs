@@ -34,18 +34,18 @@ public static class DesignPictures
             var pixels = texture.GetWritablePixels();
             var source = nail.Pixels;
             for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                var under = source[y * Size + x];
-                if (under.A == 0) continue;
-                var onNail = new Vector2((x + 0.5f - 48f) / 40f * NailWidth, (y + 0.5f - 12f) / 72f * NailLength);
-                var tone = baseColor;
-                for (int i = 0; i < outlines.Length && i < stencilColors.Count; i++)
-                    if (outlines[i]?.IsOpen(onNail, NailWidth, NailLength) == true) tone = stencilColors[i];
-                // The white nail's shading and its edge's softness carry over.
-                float shade = under.R / 255f;
-                pixels[y * Size + x] = new Color(tone.R * shade, tone.G * shade, tone.B * shade, under.A / 255f).ToColor32();
-            }
+                for (int x = 0; x < Size; x++)
+                {
+                    var under = source[y * Size + x];
+                    if (under.A == 0) continue;
+                    var onNail = new Vector2((x + 0.5f - 48f) / 40f * NailWidth, (y + 0.5f - 12f) / 72f * NailLength);
+                    var tone = baseColor;
+                    for (int i = 0; i < outlines.Length && i < stencilColors.Count; i++)
+                        if (outlines[i]?.IsOpen(onNail, NailWidth, NailLength) == true) tone = stencilColors[i];
+                    // The white nail's shading and its edge's softness carry over.
+                    float shade = under.R / 255f;
+                    pixels[y * Size + x] = new Color(tone.R * shade, tone.G * shade, tone.B * shade, under.A / 255f).ToColor32();
+                }
             return Made[key] = new Sprite("Design_" + design, new Vector2(Size)) { Texture = texture };
         }
     }

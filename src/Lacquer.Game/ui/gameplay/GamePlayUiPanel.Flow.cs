@@ -5,8 +5,8 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Timing;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
-using Lacquer.Game.Core.Records;
 using Lacquer.Game.Core;
+using Lacquer.Game.Core.Records;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Gameplay;

@@ -1,5 +1,5 @@
-using Lacquer.Engine.Core;
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Core;

@@ -170,7 +170,10 @@ public sealed class ToolUiPanel : UiScreen
         foreach (var tool in tools)
             state.unlockItemData.Add(new UnlockItemData
             {
-                identifier = tool.ToolName, tool = tool, unLockAtLevel = query.UnlockLevelOf(tool.ToolName), isUnlocked = query.IsToolUnlocked(tool.ToolName),
+                identifier = tool.ToolName,
+                tool = tool,
+                unLockAtLevel = query.UnlockLevelOf(tool.ToolName),
+                isUnlocked = query.IsToolUnlocked(tool.ToolName),
             });
         return state;
     }

@@ -54,12 +54,12 @@ public static class UiIcons
         var texture = new Texture2D(Size, Size, new Color32(255, 255, 255, 0)) { Name = "Icon_Glow" };
         var pixels = texture.GetWritablePixels();
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f));
-            float a = MathF.Max(0f, 1f - MathF.Abs(d - 38f) / 9f);
-            pixels[y * Size + x] = new Color32(255, 236, 140, (byte)(a * 255));
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f));
+                float a = MathF.Max(0f, 1f - MathF.Abs(d - 38f) / 9f);
+                pixels[y * Size + x] = new Color32(255, 236, 140, (byte)(a * 255));
+            }
         return new Sprite("Icon_Glow", new Vector2(Size)) { Texture = texture };
     });
 
@@ -69,15 +69,15 @@ public static class UiIcons
         var texture = new Texture2D(Size, Size, new Color32(255, 255, 255, 0)) { Name = "Nail_" + shape };
         var pixels = texture.GetWritablePixels();
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float inside = NailDistance(shape, p);
-            float shine = x is >= 36 and <= 40 && y is >= 30 and <= 62 ? 0.35f : 0f;
-            var c = Color.Lerp(Color.White, new Color(0.85f, 0.85f, 0.85f), 1f - MathUtil.Clamp01(inside / 6f));
-            c = Color.Lerp(c, Color.White, shine);
-            pixels[y * Size + x] = c.WithAlpha(Coverage(inside)).ToColor32();
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float inside = NailDistance(shape, p);
+                float shine = x is >= 36 and <= 40 && y is >= 30 and <= 62 ? 0.35f : 0f;
+                var c = Color.Lerp(Color.White, new Color(0.85f, 0.85f, 0.85f), 1f - MathUtil.Clamp01(inside / 6f));
+                c = Color.Lerp(c, Color.White, shine);
+                pixels[y * Size + x] = c.WithAlpha(Coverage(inside)).ToColor32();
+            }
         return new Sprite("Nail_" + shape, new Vector2(Size)) { Texture = texture };
     });
 
@@ -113,16 +113,16 @@ public static class UiIcons
         var pixels = texture.GetWritablePixels();
         var centre = new Vector2(Size / 2f);
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float disc = badge ? Coverage(46f - Vector2.Distance(p, centre)) : 0f;
-            float glyph = 0f;
-            foreach (var s in strokes) glyph = MathF.Max(glyph, Coverage(s.Radius - DistanceToSegment(p, s.A, s.B)));
-            var c = Color.Lerp(background, ink, glyph);
-            float alpha = MathF.Max(disc * background.A, glyph);
-            pixels[y * Size + x] = c.WithAlpha(alpha).ToColor32();
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float disc = badge ? Coverage(46f - Vector2.Distance(p, centre)) : 0f;
+                float glyph = 0f;
+                foreach (var s in strokes) glyph = MathF.Max(glyph, Coverage(s.Radius - DistanceToSegment(p, s.A, s.B)));
+                var c = Color.Lerp(background, ink, glyph);
+                float alpha = MathF.Max(disc * background.A, glyph);
+                pixels[y * Size + x] = c.WithAlpha(alpha).ToColor32();
+            }
         return new Sprite("icon", new Vector2(Size)) { Texture = texture };
     }
 

@@ -3,9 +3,9 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Scenes;
-using Lacquer.Game.Ui.Settings;
 using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.SalesDay;
+using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Menus;
 

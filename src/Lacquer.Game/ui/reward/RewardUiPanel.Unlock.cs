@@ -4,8 +4,8 @@ using Lacquer.Engine.Tweening;
 using Lacquer.Engine.UI;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Audio;
-using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core;
+using Lacquer.Game.Core.Events;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Ui.Settings;
 

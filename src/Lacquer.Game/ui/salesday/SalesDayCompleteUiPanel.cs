@@ -7,8 +7,8 @@ using Lacquer.Engine.UI;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
-using Lacquer.Game.Core.Save;
 using Lacquer.Game.Core.SalesDays;
+using Lacquer.Game.Core.Save;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Ui.Gameplay;
 
