@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Bench;
 
@@ -88,5 +88,5 @@ public class UiBenchmarks
         return image;
     }
 
-    private static void Text(GameObject go, string value) => go.AddComponent<Lacquer.Engine.UI.Text>().Value = value;
+    private static void Text(GameObject go, string value) => go.AddComponent<Lacquer.Engine.Ui.Text>().Value = value;
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lacquer.Desktop.Demo;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Camera = Lacquer.Engine.Rendering.Camera;
 using Raylib = Raylib_cs.Raylib;
 

@@ -41,7 +41,7 @@ public sealed class ScreenImage
     }
 
     /// <summary>How many pixels of the screen rectangle lie within <paramref name="tolerance"/> of a colour (per channel).</summary>
-    public int Count(Lacquer.Engine.UI.UiRect rect, Color32 color, int tolerance)
+    public int Count(Lacquer.Engine.Ui.UiRect rect, Color32 color, int tolerance)
     {
         int count = 0;
         for (int y = (int)rect.Y; y < (int)rect.YMax; y++)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Desktop.Demo;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Raylib_cs;
 
 namespace Lacquer.Desktop.Rendering;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Raylib_cs;
-using Image = Lacquer.Engine.UI.Image;
+using Image = Lacquer.Engine.Ui.Image;
 
 namespace Lacquer.Desktop.Rendering;
 

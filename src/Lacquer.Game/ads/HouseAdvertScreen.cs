@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
 using Lacquer.Services.Ads;

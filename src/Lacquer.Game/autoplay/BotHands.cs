@@ -4,7 +4,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Autoplay;
 

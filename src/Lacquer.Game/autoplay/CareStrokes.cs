@@ -57,7 +57,7 @@ internal static class CareStrokes
     }
 
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
-        at.Y >= 0f && at.X >= 0f && at.X <= bot.World.Screen.Width && at.Y <= bot.World.Screen.Height && Engine.UI.UiSystem.Of(bot.World).Raycast(at) == null;
+        at.Y >= 0f && at.X >= 0f && at.X <= bot.World.Screen.Width && at.Y <= bot.World.Screen.Height && Engine.Ui.UiSystem.Of(bot.World).Raycast(at) == null;
 
     /// <summary>Game seconds a drag may take before the bot moves on (a forbidden area or the view's edge holds the tool back).</summary>
     public const float DragPatienceSeconds = 20f;

@@ -41,7 +41,7 @@ internal static class CuttingDriver
             bool tried = false;
             if (panel != null)
             {
-                foreach (var button in new List<Engine.UI.Button>(panel.ShapeButtons))
+                foreach (var button in new List<Engine.Ui.Button>(panel.ShapeButtons))
                 {
                     if (!BotHands.CanTap(bot.World, button)) continue;
                     tried = true;

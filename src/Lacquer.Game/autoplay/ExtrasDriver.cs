@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Economy.GiftBox;
 using Lacquer.Game.Economy.Offline;
 using Lacquer.Game.Ui.Reward;

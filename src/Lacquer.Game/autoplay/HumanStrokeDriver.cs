@@ -102,7 +102,7 @@ internal static class HumanStrokeDriver
         return screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
     }
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
+    private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
 
     // Painting ends with the done button; rubbing ends by itself when the layer is worked.
     private static bool Done(BotContext bot, bool pressDone) => pressDone && BotHands.CanTap(bot.World, DoneButton(bot));

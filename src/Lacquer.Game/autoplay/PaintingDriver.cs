@@ -63,7 +63,7 @@ internal static class PaintingDriver
                 if (bot.Now > giveUp)
                 {
                     var brush = BotHands.ToScreen(tool.Transform.Position);
-                    var over = brush is { } b ? Engine.UI.UiSystem.Of(bot.World).Raycast(b)?.GameObject.Name : null;
+                    var over = brush is { } b ? Engine.Ui.UiSystem.Of(bot.World).Raycast(b)?.GameObject.Name : null;
                     bot.Fail($"no table beside the brush at {tool.Transform.Position} (screen {brush}, interface {over ?? "none"}) to press on");
                     yield break;
                 }
@@ -106,7 +106,7 @@ internal static class PaintingDriver
     /// A painting activity whose brush has not come because the palette waits for a first colour (a palette that
     /// opens once); null while it does not.
     /// </summary>
-    public static Engine.UI.Button? ColourAsked(BotContext bot) =>
+    public static Engine.Ui.Button? ColourAsked(BotContext bot) =>
         bot.Manager is { IsCameraFocused: false, CurrentActivity.currentActivityType: ActivityType.NailPainting or ActivityType.NailArtBasePaint } && CurrentTool(bot) == null
             ? FirstBottle(bot)
             : null;
@@ -114,18 +114,18 @@ internal static class PaintingDriver
     private static InteractableEntity? CurrentTool(BotContext bot) =>
         bot.Manager?.customerToolRequest?.GetComponentInChildren<InteractableEntity>();
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
+    private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
 
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 
     /// <summary>The first palette bottle a tap would reach (the brush waits for a colour in some palette modes).</summary>
-    private static Engine.UI.Button? FirstBottle(BotContext bot)
+    private static Engine.Ui.Button? FirstBottle(BotContext bot)
     {
         var palette = bot.Screen.First<GamePlayUiPanel>()?.colorSpawnUIParentTransform;
         if (palette == null) return null;
         for (int i = 0; i < palette.ChildCount; i++)
         {
-            var button = palette.GetChild(i).GameObject.GetComponentInChildren<Engine.UI.Button>();
+            var button = palette.GetChild(i).GameObject.GetComponentInChildren<Engine.Ui.Button>();
             if (BotHands.CanTap(bot.World, button)) return button;
         }
         return null;
@@ -143,7 +143,7 @@ internal static class PaintingDriver
         foreach (var from in FingerOffsets.Prepend(new Vector2(0f, -Cameras.HandViewArea.TipLift(size.Width, size.Height))))
         {
             var screen = brush + from;
-            if (Engine.UI.UiSystem.Of(bot.World).Raycast(screen) != null) continue;
+            if (Engine.Ui.UiSystem.Of(bot.World).Raycast(screen) != null) continue;
             if (!PhysicsWorld.Of(bot.World).Raycast(camera.ScreenPointToRay(screen), out var hit, 5000f, surface)) continue;
             offset = tool.Transform.Position - hit.Point;
             bot.Hands.Press(screen);
@@ -167,7 +167,7 @@ internal static class PaintingDriver
     {
         if (BotHands.ToScreen(target - offset - tool.pickupOffset) is not { } screen) return null;
         if (screen.X < 0f || screen.Y < 0f || screen.X > bot.World.Screen.Width || screen.Y > bot.World.Screen.Height) return null;
-        return Engine.UI.UiSystem.Of(bot.World).Raycast(screen) == null ? screen : null;
+        return Engine.Ui.UiSystem.Of(bot.World).Raycast(screen) == null ? screen : null;
     }
 
     /// <summary>Rows across each nail of the polish layer, at the brush's height, shifted by <paramref name="shift"/>.</summary>

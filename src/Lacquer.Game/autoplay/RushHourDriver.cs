@@ -1,5 +1,5 @@
 using System.Collections;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.RushHour;
 
 namespace Lacquer.Game.Autoplay;

@@ -34,7 +34,7 @@ internal sealed class SprinkleDriver : IBotDriver
         else bot.Fail("the sprinkle step's done button never came");
     }
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
+    private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
 
     private static NailSprinkleChangeUiButton? FirstType(BotContext bot)
     {

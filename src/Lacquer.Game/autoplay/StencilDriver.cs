@@ -102,7 +102,7 @@ internal static class StencilDriver
         return movement is { IsApplied: true, IsPeeling: false } ? movement : null;
     }
 
-    private static Engine.UI.Button? ColorBottle(BotContext bot)
+    private static Engine.Ui.Button? ColorBottle(BotContext bot)
     {
         var wanted = NailStencilsManager.InstanceIfAny?.GetCurrentStencilColorId();
         if (wanted == null || bot.Manager?.selectedColorId == wanted) return null;
@@ -111,7 +111,7 @@ internal static class StencilDriver
         return null;
     }
 
-    private static Engine.UI.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
+    private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.activityCompleteButton;
 
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Timing;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Upgrades;
 
 namespace Lacquer.Game.Autoplay;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Cameras;
 

@@ -3,7 +3,7 @@ using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 

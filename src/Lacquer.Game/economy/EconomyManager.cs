@@ -2,7 +2,7 @@ using Lacquer.Content.Audio;
 using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.SalesDays;
 using Lacquer.Game.Core.Save;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Timing;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Economy;
 

@@ -1,4 +1,4 @@
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Economy;
 

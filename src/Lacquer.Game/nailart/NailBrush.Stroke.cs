@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Physics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Painting;

@@ -4,7 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Painting;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Customers;

@@ -1,6 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Scenes;
 

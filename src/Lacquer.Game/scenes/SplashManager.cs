@@ -2,7 +2,7 @@ using System.Collections;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Timing;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Scenes;
 

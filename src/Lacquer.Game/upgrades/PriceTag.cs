@@ -3,7 +3,7 @@ using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Upgrades;

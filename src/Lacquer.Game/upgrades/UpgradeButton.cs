@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Upgrades;

@@ -50,7 +50,7 @@ public class StarsBarTests
         var bar = holder.AddComponent<StarsBar>();
         for (int i = 0; i < 3; i++)
         {
-            bar.stars[i] = rig.World.Create("Star" + i, holder.Transform).AddComponent<Engine.UI.Image>();
+            bar.stars[i] = rig.World.Create("Star" + i, holder.Transform).AddComponent<Engine.Ui.Image>();
             bar.starGoneEffect[i] = rig.World.Create("Burst" + i, holder.Transform);
         }
         bar.BeginActivity();

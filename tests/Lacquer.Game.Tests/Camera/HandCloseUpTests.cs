@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Content.Models;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Cameras;
 using Lacquer.Game.Interaction;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Hosting;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Activities.Cutting;
 using Lacquer.Game.Ui.Gameplay;
 

@@ -99,7 +99,7 @@ public class PaletteTests
         Assert.False(first.isSelected);
         Assert.Same(first, run.Panel.GetCurrentCorrectButton());
 
-        first.lockedGroupUi.GetComponent<Engine.UI.Button>()!.Press();
+        first.lockedGroupUi.GetComponent<Engine.Ui.Button>()!.Press();
         Assert.Equal(1, run.Video.Requests);
         Assert.Equal(grants, requested.isUnlocked);
         Assert.Equal(grants, first.isSelected);

@@ -38,7 +38,7 @@ public class GestureHintTests
         var view = View(run);
         Assert.True(run.Host.RunUntil(() => view.IsShown, 60 * 5), "no hint when the pad was first needed");
         Assert.Equal(Gesture.Rub, view.ShownGesture);
-        Assert.NotEqual("", view.line!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.NotEqual("", view.line!.GetComponent<Engine.Ui.Text>()!.Value);
 
         // The pad takes some polish off: the activity's progress moves on.
         GameManager.Instance.SetCurrentActivityProgress(0.1f);

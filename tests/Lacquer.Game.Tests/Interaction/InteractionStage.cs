@@ -5,7 +5,7 @@ using Lacquer.Engine.Input;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Physics;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Interaction;
 using static Lacquer.Game.Core.GameConstants.GameLayers;
 

@@ -1,4 +1,4 @@
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Tests.Flow;
 using Lacquer.Game.Ui.Menus;

@@ -1,5 +1,5 @@
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Tests.Flow;

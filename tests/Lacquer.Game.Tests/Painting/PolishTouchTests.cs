@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Autoplay;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;

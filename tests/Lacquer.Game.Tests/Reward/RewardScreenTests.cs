@@ -1,4 +1,4 @@
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Customers;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Tests.Economy;

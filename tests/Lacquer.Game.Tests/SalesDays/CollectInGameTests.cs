@@ -31,7 +31,7 @@ public class CollectInGameTests
         Assert.True(EnvironmentUpgradeHandler.Instance.IsActive);
         var start = run.Host.World.FindObjectOfType<UpgradePanel>(includeInactive: true)!.StartSalesdayBtn!;
         Assert.True(run.Host.RunUntil(() => start.ActiveInHierarchy, 120), "the start-day button never showed");
-        start.GetComponent<Lacquer.Engine.UI.Button>()!.Press();
+        start.GetComponent<Lacquer.Engine.Ui.Button>()!.Press();
         run.Host.RunSeconds(EnvironmentUpgradeHandler.FlightSeconds + 0.2f);
         Assert.False(EnvironmentUpgradeHandler.Instance.IsActive);
         Assert.Equal(4, manager.currentCustomerNo);

@@ -1,5 +1,5 @@
 using Lacquer.Engine.Input;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;

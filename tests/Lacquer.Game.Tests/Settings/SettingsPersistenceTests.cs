@@ -1,5 +1,5 @@
 using Lacquer.Engine.Hosting;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;

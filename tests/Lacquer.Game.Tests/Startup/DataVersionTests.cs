@@ -65,7 +65,7 @@ public class DataVersionTests
         run.Host.Run(3);
         Assert.Equal(GameScenes.Splash, run.ActiveScene);
 
-        reset.gameResetUi!.GetComponentInChildren<Engine.UI.Button>()!.Press();
+        reset.gameResetUi!.GetComponentInChildren<Engine.Ui.Button>()!.Press();
         Assert.False(reset.gameResetUi.ActiveSelf);
         Assert.True(run.RunUntilGameplay());
     }

@@ -56,7 +56,7 @@ public class ThreeButtonSetTests
         // The second upgrade was paid with coins, so the item that replaces it is a video upgrade (the others are coin ones).
         var bought = world.Panel.upgradeButtons.First(b => b.GameObject.ActiveSelf && !b.ShowsVideo);
         int slot = world.Panel.upgradeButtons.IndexOf(bought);
-        bought.GetComponent<Lacquer.Engine.UI.Button>()!.Press();
+        bought.GetComponent<Lacquer.Engine.Ui.Button>()!.Press();
         world.FinishUpgrades();
         Assert.Equal(4, world.World.Preferences.GetInt(PreferenceKeys.UpgradesCount));
         Assert.True(world.Panel.upgradeButtons[slot].ShowsVideo);

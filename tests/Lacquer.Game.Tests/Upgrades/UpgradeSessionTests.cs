@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.SalesDays;

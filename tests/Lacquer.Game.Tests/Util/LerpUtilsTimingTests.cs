@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Util;
 
 namespace Lacquer.Game.Tests.Util;

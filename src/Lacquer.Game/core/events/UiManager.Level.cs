@@ -1,4 +1,4 @@
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Core.Records;
 

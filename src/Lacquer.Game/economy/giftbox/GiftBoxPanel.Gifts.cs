@@ -1,5 +1,5 @@
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;

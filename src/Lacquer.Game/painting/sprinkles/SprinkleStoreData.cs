@@ -1,5 +1,5 @@
 using Lacquer.Engine.Persistence;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Painting.Sprinkles;
 

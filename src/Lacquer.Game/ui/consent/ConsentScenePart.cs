@@ -51,7 +51,7 @@ public static class ConsentScenePart
 
         var banner = UiElements.Box(canvas, "ConsentBanner", new Vector2(0.5f, 0.025f), new Vector2(700f, 80f));
         UiElements.Panel(banner, UiElements.Plum with { A = 0.85f }, cornerRadius: 40f);
-        banner.AddComponent<Engine.UI.Button>().OnClick += panel.OnBannerTap;
+        banner.AddComponent<Engine.Ui.Button>().OnClick += panel.OnBannerTap;
         var bannerText = UiElements.Label(banner, "Text", "", 40f, Engine.Maths.Color.White);
         LocalizedLabel.Bind(bannerText, "PRIVACY_SETTINGS");
         panel.consentBanner = banner;

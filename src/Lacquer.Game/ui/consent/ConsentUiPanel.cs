@@ -1,7 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lacquer.Content.NailArt;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Ui.Gameplay;
 

@@ -16,15 +16,15 @@ public sealed partial class GamePlayUiPanel
     public const float SprinkleListSlideSeconds = 1f;
     public const float SprinkleListStartX = -1000f;
 
-    private readonly List<Engine.UI.Button> _shapeButtons = new();
+    private readonly List<Engine.Ui.Button> _shapeButtons = new();
 
-    public IReadOnlyList<Engine.UI.Button> ShapeButtons => _shapeButtons;
+    public IReadOnlyList<Engine.Ui.Button> ShapeButtons => _shapeButtons;
 
     /// <summary>Turns a new shape button into the shape's option button (lock, reaction); unset, the button simply chooses the shape.</summary>
-    public Action<Engine.UI.Button, NailShapeData>? shapeButtonBinder;
+    public Action<Engine.Ui.Button, NailShapeData>? shapeButtonBinder;
 
     /// <summary>Turns a new sprinkle button into the type's option button (lock, thumbnail); unset, the button simply chooses the type.</summary>
-    public Action<Engine.UI.Button, NailSprinkleReferenceData>? sprinkleButtonBinder;
+    public Action<Engine.Ui.Button, NailSprinkleReferenceData>? sprinkleButtonBinder;
 
     public void SetupNailShapes()
     {

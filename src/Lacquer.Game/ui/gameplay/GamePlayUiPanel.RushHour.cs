@@ -1,7 +1,7 @@
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Ui.Gameplay;

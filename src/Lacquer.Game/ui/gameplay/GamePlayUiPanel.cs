@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;

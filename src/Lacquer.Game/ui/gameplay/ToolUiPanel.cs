@@ -1,7 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Economy;

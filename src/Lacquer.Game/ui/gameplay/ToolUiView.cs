@@ -1,6 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Economy;
 

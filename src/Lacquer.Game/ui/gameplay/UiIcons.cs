@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Ui.Gameplay;
 

@@ -1,6 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Ui.Gameplay;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Hints;

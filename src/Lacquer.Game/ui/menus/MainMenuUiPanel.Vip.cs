@@ -1,6 +1,6 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;

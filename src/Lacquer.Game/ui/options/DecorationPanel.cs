@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;

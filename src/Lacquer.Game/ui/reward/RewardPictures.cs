@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Economy;
 
 namespace Lacquer.Game.Ui.Reward;

@@ -3,7 +3,7 @@ using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Tweening;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Screens;
 using Lacquer.Game.Ui.Settings;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Ui.Screens;
 

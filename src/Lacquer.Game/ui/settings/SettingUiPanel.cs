@@ -1,7 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.UI;
+using Lacquer.Engine.Ui;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;

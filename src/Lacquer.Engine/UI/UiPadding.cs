@@ -1,7 +1,0 @@
-namespace Lacquer.Engine.UI;
-
-/// <summary>Space kept free inside a layout group's edges, canvas units.</summary>
-public readonly record struct UiPadding(float Left, float Right, float Top, float Bottom)
-{
-    public static UiPadding All(float value) => new(value, value, value, value);
-}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Lacquer.Engine.Ui;
+
+/// <summary>An axis-aligned rectangle, y up: <see cref="X"/>, <see cref="Y"/> is the bottom-left corner.</summary>
+public readonly record struct UiRect(float X, float Y, float Width, float Height)
+{
+    /// <summary>Covers everything; the clip rectangle of an unmasked element.</summary>
+    public static readonly UiRect Infinite = new(-1e30f, -1e30f, 2e30f, 2e30f);
+
+    public static UiRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+
+    /// <summary>Inclusive of the edges.</summary>
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    /// <summary>The overlap; empty (zero size) when there is none.</summary>
+    public UiRect Intersect(UiRect other)
+    {
+        float x0 = MathF.Max(X, other.X), y0 = MathF.Max(Y, other.Y);
+        float x1 = MathF.Min(XMax, other.XMax), y1 = MathF.Min(YMax, other.YMax);
+        return new UiRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    /// <summary>The point at normalised coordinates (0,0 bottom-left, 1,1 top-right).</summary>
+    public Vector2 PointAt(Vector2 normalized) => new(X + Width * normalized.X, Y + Height * normalized.Y);
+
+    public override string ToString() => $"({X:0.##}, {Y:0.##}, {Width:0.##}×{Height:0.##})";
+}
