@@ -23,7 +23,7 @@ public sealed partial class AnalyticsManager : PersistentSingleton<AnalyticsMana
     public int serverValueFetchAttempts;
 
     /// <summary>Where the level in progress is read from: by default the loaded scene's game manager.</summary>
-    public IAnalyticsGameState? GameState;
+    public IAnalyticsGameState? GameState { get; set; }
 
     private GameServices _services = null!;
     private UiManager? _hub;

@@ -17,7 +17,7 @@ public sealed class LocalNotificationsManager : Component
 {
     public const string FileName = "reminders.json";
     public const string Channel = "channel_id";
-    public static readonly TimeSpan Repeat = TimeSpan.FromHours(24);
+    public static TimeSpan Repeat { get; } = TimeSpan.FromHours(24);
 
     public int fireHour = 18;
     public int fireMinute;

@@ -36,7 +36,7 @@ public sealed class ElectricBuffer : Component, IToolWork
     public PraiseTimer praise;
     public float currentNailBuffedPercentage;
     public bool isRubbing;
-    public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.7f, 0.4f);
+    public ToolHaptics Haptics { get; set; } = new(HapticPattern.RigidImpact, 0.7f, 0.4f);
 
     public int ScrapBursts { get; private set; }
 

@@ -24,16 +24,16 @@ public sealed class NailRemover : Component, IToolWork
 
     /// <summary>The pad's shapes by index, as the content names them.</summary>
     public IReadOnlyList<string> shapeNames = Content.Models.ToolModels.CottonPadShapes;
-    public BlendShapeWeights? CottonPadSkinMeshWithBlendShapes;
-    public Transform? PaintTip;
-    public int PaintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public BlendShapeWeights? CottonPadSkinMeshWithBlendShapes { get; set; }
+    public Transform? PaintTip { get; set; }
+    public int PaintableMeshesLayerMask { get; set; } = 1 << GameConstants.GameLayers.PaintableNailLayer;
     public InteractableEntity? interactableEntity;
-    public float BlendSpeed = 1f;
-    public float MaximumBlendingToUse = 50f;
+    public float BlendSpeed { get; set; } = 1f;
+    public float MaximumBlendingToUse { get; set; } = 50f;
     public AudioClip? removerRubSoundEffect, removerHoldSoundEffect, removerReleaseSoundEffect;
     public bool isRubbing;
     public PraiseTimer praise;
-    public bool ContinuousHapticRunning;
+    public bool ContinuousHapticRunning { get; set; }
     public Vector3 previousFramePosition, thisFramePosition, movementVector;
 
     /// <summary>Whether the pad wipes; off once any activity completes.</summary>

@@ -27,16 +27,16 @@ public sealed partial class CuticlePusher : Component
     public const float FastDamping = 99f;
     public const float PraiseEverySeconds = 5f, OuchSeconds = 1.25f;
 
-    public static readonly int ActionParameter = Animator.StringToHash("Action");
+    public static int ActionParameter { get; } = Animator.StringToHash("Action");
 
-    public Transform? PaintTip;
-    public int PaintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
-    public int NailEdgeLayerMask = 1 << GameConstants.GameLayers.NailEdgeLayer;
-    public Animator? CuticleAnimator;
+    public Transform? PaintTip { get; set; }
+    public int PaintableMeshesLayerMask { get; set; } = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public int NailEdgeLayerMask { get; set; } = 1 << GameConstants.GameLayers.NailEdgeLayer;
+    public Animator? CuticleAnimator { get; set; }
     public InteractableEntity? interactableEntity;
     public UpwardStroke stroke = new();
-    public float MovementDampingWhenOnTheNailAndMovingUp = 1f;
-    public float HowQuickDoesTheToolReturnToFastSpeed = 1f;
+    public float MovementDampingWhenOnTheNailAndMovingUp { get; set; } = 1f;
+    public float HowQuickDoesTheToolReturnToFastSpeed { get; set; } = 1f;
     public AudioClip? cuticlePusherRubSoundEffect;
     public BoxCollider? pushingCollider;
     public ParticleEmitter? peelParticles;
@@ -44,7 +44,7 @@ public sealed partial class CuticlePusher : Component
     public bool waitingForOuchToDisappear;
     public GameObject? cuticleParticlesObject;
     public bool particleCollisionThisFrame;
-    public ToolHaptics Haptics = new(HapticPattern.SoftImpact, 0.4f, 0.3f);
+    public ToolHaptics Haptics { get; set; } = new(HapticPattern.SoftImpact, 0.4f, 0.3f);
 
     /// <summary>The tip was over a nail in the last frame.</summary>
     public bool IsOverNail { get; private set; }
@@ -56,7 +56,9 @@ public sealed partial class CuticlePusher : Component
 
     protected override void Awake()
     {
-        StrokeTool.Wake(this, ref interactableEntity, ref pushingCollider, ref PaintTip, ref CuticleAnimator);
+        var (tip, animator) = (PaintTip, CuticleAnimator);
+        StrokeTool.Wake(this, ref interactableEntity, ref pushingCollider, ref tip, ref animator);
+        (PaintTip, CuticleAnimator) = (tip, animator);
     }
 
     protected override void Start()

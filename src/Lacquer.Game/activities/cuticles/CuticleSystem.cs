@@ -17,8 +17,8 @@ public sealed class CuticleSystem : Component
     public const int ParticlesLeftToComplete = 10;
     public const float CheckEverySeconds = 1f;
 
-    public List<ParticleEmitter> CuticleParticleLayers = new();
-    public int ParticleCount;
+    public List<ParticleEmitter> CuticleParticleLayers { get; set; } = new();
+    public int ParticleCount { get; set; }
     public int particlesAtStart;
     public bool shouldTrackProgress;
     public bool Completed { get; private set; }

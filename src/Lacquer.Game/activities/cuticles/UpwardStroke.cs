@@ -10,12 +10,12 @@ namespace Lacquer.Game.Activities.Cuticles;
 [Serializable]
 public sealed class UpwardStroke
 {
-    public float MovementThreshold = 0.03f;
-    public float UpwardsMovementFactor = 2f;
+    public float MovementThreshold { get; set; } = 0.03f;
+    public float UpwardsMovementFactor { get; set; } = 2f;
 
     /// <summary>World direction from the nail tip toward the cuticle.</summary>
-    public Vector3 Up = Vector3.UnitZ;
-    public Vector3 Side = Vector3.UnitX;
+    public Vector3 Up { get; set; } = Vector3.UnitZ;
+    public Vector3 Side { get; set; } = Vector3.UnitX;
 
     public Vector3 previousFramePosition, thisFramePosition;
     public bool isUpwards = true;

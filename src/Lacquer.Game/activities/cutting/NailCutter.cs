@@ -23,11 +23,11 @@ public sealed partial class NailCutter : Component, IToolInteraction
     /// <summary>How far 1 − |q·q'| may be from 0 for the clipper to count as facing its position.</summary>
     public const float ArrivalAngleTolerance = 0.01f;
 
-    public bool IsInteractable;
+    public bool IsInteractable { get; set; }
     public Transform? pointA;
     public Transform? pointB;
     public MeshSlicer? meshSlicer;
-    public Animator? NailCutterAnimator;
+    public Animator? NailCutterAnimator { get; set; }
 
     /// <summary>The jaw lever, closed and opened again by each bite.</summary>
     public Transform? lever;
@@ -35,13 +35,13 @@ public sealed partial class NailCutter : Component, IToolInteraction
     public bool shouldSlice = true;
     public bool activityCompleted;
     public NailCuttingGuide? toolTargetBackingField;
-    public float PushBackAfterEachBite = 0.1f;
-    public ParticleEmitter? CuttingParticleEffect;
-    public float MovementDampingAmountCloseToTheNail = 0.5f;
+    public float PushBackAfterEachBite { get; set; } = 0.1f;
+    public ParticleEmitter? CuttingParticleEffect { get; set; }
+    public float MovementDampingAmountCloseToTheNail { get; set; } = 0.5f;
     public AudioClip[] cutSoundEffect = Array.Empty<AudioClip>();
     public int currentIndex;
     public bool readyToTakeBite;
-    public HapticPattern HapticTypeToUse = HapticPattern.RigidImpact;
+    public HapticPattern HapticTypeToUse { get; set; } = HapticPattern.RigidImpact;
 
     private GameManager? _manager;
 

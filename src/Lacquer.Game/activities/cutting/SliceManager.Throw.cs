@@ -12,7 +12,7 @@ public sealed partial class SliceManager
     public const float LandingSpeed = 20f, LandingArch = 0.05f, PieceDrag = 0.5f;
 
     /// <summary>World back (+Z, forward being −Z) plus world up: the centre of the random throw.</summary>
-    public static readonly Vector3 ThrowCentre = new(0f, 1f, 1f);
+    public static Vector3 ThrowCentre { get; } = new(0f, 1f, 1f);
 
     /// <summary>Makes a cut-off copy a free, never re-cut body and sends it off.</summary>
     public void ApplyRigidBodyAndApplyForce(GameObject piece)

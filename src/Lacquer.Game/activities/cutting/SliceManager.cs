@@ -18,21 +18,23 @@ public sealed partial class SliceManager : Component
 {
     public const int CutterCapacity = 256;
 
-    public Transform? ObjectContainer;
+    public Transform? ObjectContainer { get; set; }
     public float separation;
     public Plane slicePlane;
     public MeshSlicer? meshSlicer;
     public MeshCutter? meshCutter;
     public SlicedPart? biggerMesh, smallerMesh;
-    public List<Transform> LandPoints = new();
-    public float WidthOfTheCone = 1f, HeightOfTheCone = 1f, LengthOfTheCone = 1f;
-    public float ForceAmount = 3f;
+    public List<Transform> LandPoints { get; set; } = new();
+    public float WidthOfTheCone { get; set; } = 1f;
+    public float HeightOfTheCone { get; set; } = 1f;
+    public float LengthOfTheCone { get; set; } = 1f;
+    public float ForceAmount { get; set; } = 3f;
 
     /// <summary>
     /// How far beyond the blades (world units) a sliceable may lie and still be cut. The plane is infinite, so
     /// without this a bite would also cut any other nail that happens to cross it.
     /// </summary>
-    public float BladeReach = 0.25f;
+    public float BladeReach { get; set; } = 0.25f;
 
     private readonly List<GameObject> _sliceables = new();
     private readonly List<GameObject> _positive = new();

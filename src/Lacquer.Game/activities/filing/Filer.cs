@@ -30,15 +30,15 @@ public sealed partial class Filer : Component, IToolInteraction
     public const float ReachedDeepestSquared = 0.01f;
     public const float RestPositionSquared = 0.001f, RestRotation = 0.1f;
 
-    public static readonly int IsFilingParameter = Animator.StringToHash("IsFiling");
+    public static int IsFilingParameter { get; } = Animator.StringToHash("IsFiling");
 
     public Animator? animator;
     public BoxCollider? filerCollider;
     public Rigidbody? filerRigidbody;
     public MeshDeformer? meshDeformerToUse;
     public bool isInteractable;
-    public int RotationTargetingLayer = 1 << GameConstants.GameLayers.NailInteractablePartLayer;
-    public int NailInteractablePartMask = 1 << GameConstants.GameLayers.NailInteractablePartLayer;
+    public int RotationTargetingLayer { get; set; } = 1 << GameConstants.GameLayers.NailInteractablePartLayer;
+    public int NailInteractablePartMask { get; set; } = 1 << GameConstants.GameLayers.NailInteractablePartLayer;
     public float vertexDeformDistancePerSecond = 0.8f;
     public AudioClip? nailFileSoundEffect;
     public NailFilingGuide? toolTargetBackingField;
@@ -49,11 +49,11 @@ public sealed partial class Filer : Component, IToolInteraction
     public float currProgress;
     public bool activityCompleted;
     public int currentIndex;
-    public float MovementDampingAmountCloseToTheNail = 0.5f;
+    public float MovementDampingAmountCloseToTheNail { get; set; } = 0.5f;
     public bool hasReachedMaximumFilingPoint;
-    public bool MovementTowardsPointComplete;
-    public float FilingForwardSpeed = 0.5f;
-    public ToolHaptics Haptics = new(HapticPattern.LightImpact, 0.5f, 0.5f);
+    public bool MovementTowardsPointComplete { get; set; }
+    public float FilingForwardSpeed { get; set; } = 0.5f;
+    public ToolHaptics Haptics { get; set; } = new(HapticPattern.LightImpact, 0.5f, 0.5f);
 
     /// <summary>The interface slider; the filing works without one (its value is kept here as well).</summary>
     public Slider? slider;

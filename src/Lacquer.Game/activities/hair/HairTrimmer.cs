@@ -24,7 +24,7 @@ public sealed class HairTrimmer : Component
     /// <summary>How far above and below the patch the comb takes strands, world units.</summary>
     public const float TrimDepth = 0.4f;
 
-    public static readonly int ActionParameter = Animator.StringToHash("Action");
+    public static int ActionParameter { get; } = Animator.StringToHash("Action");
 
     public Transform? detectionTip;
     public float detectionRadius = 0.25f;
@@ -39,7 +39,7 @@ public sealed class HairTrimmer : Component
     public AudioClip? trimmerSoundEffect;
     public PraiseTimer praise;
     public bool particleCollisionThisFrame;
-    public ToolHaptics Haptics = new(HapticPattern.RigidImpact, 0.6f, 0.7f);
+    public ToolHaptics Haptics { get; set; } = new(HapticPattern.RigidImpact, 0.6f, 0.7f);
 
     public bool IsOverHair { get; private set; }
     public bool IsTrimming { get; private set; }
