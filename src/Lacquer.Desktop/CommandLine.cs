@@ -21,6 +21,7 @@ public static class CommandLine
           --demo                 show the renderer's demo room instead of the game
           --window-size WxH      window size in pixels (default: the largest 9:16 window that fits the monitor, then as last left)
           --fps N                at most N frames a second (default: the monitor's refresh rate; 0 = uncapped)
+          --verbose              write debug lines to the log too (every press, tap and advert)
           --help                 show this text
         """;
 
@@ -40,6 +41,7 @@ public static class CommandLine
                 case "--reset": options = options with { Reset = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
                 case "--human": options = options with { HumanPace = true }; break;
+                case "--verbose": options = options with { Verbose = true }; break;
                 case "--data-dir": error = TakeValue(args, ref i, out var dir); options = options with { DataDirectory = dir }; break;
                 case "--remote-config": error = TakeValue(args, ref i, out var file); options = options with { RemoteConfigPath = file }; break;
                 case "--screenshot": error = TakeValue(args, ref i, out var shot); options = options with { ScreenshotPath = shot }; break;

@@ -15,6 +15,9 @@ public sealed record DesktopOptions
     public string? RemoteConfigPath { get; init; }
     public int? AutoplayLevels { get; init; }
 
+    /// <summary>Debug lines go to the log too.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The bot plays at a person's pace.</summary>
     public bool HumanPace { get; init; }
     /// <summary>The window's size in logical pixels; null fits it to the monitor (or restores the stored one).</summary>

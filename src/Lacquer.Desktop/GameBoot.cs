@@ -12,6 +12,7 @@ internal static class GameBoot
     public static void Boot(DesktopApp app, DesktopOptions options)
     {
         var world = app.Host.World;
+        if (options.Verbose) world.Logger.ConsoleLevel = LogLevel.Debug;
         if (options.Demo)
         {
             if (options.Reset)

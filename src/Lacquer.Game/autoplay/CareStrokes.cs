@@ -87,6 +87,7 @@ internal static class CareStrokes
     public static IEnumerator Stroke(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 start, Vector3 end)
     {
         float height = tool.Transform.Position.Y;
+        yield return Interruptions.Answer(bot);
         if (PressPoint(bot, tool, start with { Y = height }, end with { Y = height }) is not { } at)
         {
             bot.Fail("no place to hold the tool clear of the interface for a stroke");

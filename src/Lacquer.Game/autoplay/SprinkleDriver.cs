@@ -15,6 +15,12 @@ internal sealed class SprinkleDriver : IBotDriver
 
     public IEnumerator Play(BotContext bot)
     {
+        // Whatever came over the list (an advert after the polish) first; the level comes back here after it.
+        if (Interruptions.Showing(bot))
+        {
+            yield return Interruptions.Answer(bot);
+            yield break;
+        }
         if (FirstType(bot) is { } type && type.Button is { } button)
         {
             // The list slides in; a tap lands only once the button stands still.
@@ -26,12 +32,22 @@ internal sealed class SprinkleDriver : IBotDriver
                 still = now == at ? still + 1 : 0;
                 at = now;
             }
+            // An advert's pause also stills the list, so the card may be covered now.
+            if (!BotHands.CanTap(bot.World, button)) yield break;
             yield return bot.Hands.Tap(button);
             double deadline = bot.Now + LandingPatience;
-            while (!BotHands.CanTap(bot.World, DoneButton(bot)) && bot.Now < deadline) yield return null;
+            while (!BotHands.CanTap(bot.World, DoneButton(bot)) && bot.Now < deadline)
+            {
+                if (Interruptions.Showing(bot)) yield return Interruptions.Answer(bot);
+                else yield return null;
+            }
+            if (!BotHands.CanTap(bot.World, DoneButton(bot)))
+            {
+                bot.Fail("the sprinkle step's done button never came");
+                yield break;
+            }
         }
         if (BotHands.CanTap(bot.World, DoneButton(bot))) yield return bot.Hands.Tap(DoneButton(bot)!);
-        else bot.Fail("the sprinkle step's done button never came");
     }
 
     private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.Screen.First<GamePlayUiPanel>()?.nailSprinkleDoneButtion;
