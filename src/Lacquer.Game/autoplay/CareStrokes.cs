@@ -56,6 +56,21 @@ internal static class CareStrokes
         return screen - lift;
     }
 
+    /// <summary>What stands between the finger and a stroke's points, for the log of a failed stroke.</summary>
+    private static string Obstacle(BotContext bot, params Vector3[] points)
+    {
+        var size = bot.World.Screen;
+        var lift = new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
+        var found = new List<string>();
+        foreach (var point in points)
+        {
+            if (BotHands.ToScreen(point) is not { } there) found.Add("a point behind the camera");
+            else if (!ClearOfInterface(bot, there - lift))
+                found.Add($"({there.X - lift.X:0},{there.Y - lift.Y:0}) under {Engine.Ui.UiSystem.Of(bot.World).Raycast(there - lift)?.GameObject.Name ?? "the window's edge"}");
+        }
+        return string.Join(", ", found);
+    }
+
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
         at.Y >= 0f && at.X >= 0f && at.X <= bot.World.Screen.Width && at.Y <= bot.World.Screen.Height && Engine.Ui.UiSystem.Of(bot.World).Raycast(at) == null;
 
@@ -88,9 +103,10 @@ internal static class CareStrokes
     {
         float height = tool.Transform.Position.Y;
         yield return Interruptions.Answer(bot);
-        if (PressPoint(bot, tool, start with { Y = height }, end with { Y = height }) is not { } at)
+        Vector3 from = start with { Y = height }, to = end with { Y = height };
+        if (PressPoint(bot, tool, from, to) is not { } at)
         {
-            bot.Fail("no place to hold the tool clear of the interface for a stroke");
+            bot.Fail($"no place to hold the tool clear of the interface for a stroke ({Obstacle(bot, from, to)})");
             yield break;
         }
         yield return bot.Hands.Reach(at);

@@ -21,4 +21,21 @@ public class BotLevelFlowTests
         Assert.Equal(startLevel + run.Bot.Completed + run.Bot.Skipped, run.StoredLevel);
         Assert.Equal(0, log.Count("is already handed on"));
     }
+
+    /// <summary>An interstitial after every activity: it comes over the next step as that step begins.</summary>
+    private const string AdvertsAfterEveryActivity = """{ "interstitial_timer": 0, "min_level_interstitial": 0, "rv_inter_delay": 0 }""";
+
+    [Theory]
+    [InlineData(15, 3, 2)] // the advert covers the sprinkle cards as they slide in and stills them
+    public void The_bot_closes_an_advert_that_comes_over_a_step_and_goes_back_to_it(int startLevel, int seed, int levels)
+    {
+        using var run = new BotRun(startLevel, levels, seed, levelTimeLimit: 240, remoteConfig: AdvertsAfterEveryActivity);
+
+        Assert.True(run.RunToEnd(seconds: 900), run.Bot.Summary);
+
+        var log = run.Host.World.Logger;
+        Assert.True(log.Count("Ad: SHOWING AD") >= levels, "no advert came: the fixture shows nothing");
+        Assert.True(run.Bot.Failed == 0, string.Join("\n", log.Entries.Where(e => e.Message.StartsWith("autoplay: level")).Select(e => e.Message)));
+        Assert.Equal(levels, run.Bot.Completed);
+    }
 }

@@ -5,6 +5,7 @@ using Lacquer.Game.Core.Records;
 using Lacquer.Game.Economy;
 using Lacquer.Game.RushHour;
 using Lacquer.Game.Tests.Autoplay;
+using Lacquer.Game.Ui.Gameplay;
 
 namespace Lacquer.Game.Tests.RushHour;
 
@@ -32,6 +33,9 @@ public class RushHourBotTests
         Assert.True(EconomyManager.Instance.Tips > 0, "no tips went into the jar");
         var social = File.ReadAllText(Path.Combine(run.DataDirectory, "analytics", "social.jsonl"));
         Assert.Contains($"\"{level}-RushHour\"", social);
+        // Nothing of the rush hour stays over the next customer's hands.
+        var panel = run.Host.World.FindObjectOfType<GamePlayUiPanel>()!;
+        Assert.All(new[] { panel.rushHourUi, panel.customerCountPanel, panel.closedPanel }, widget => Assert.False(widget!.ActiveSelf, widget.Name));
         Assert.Empty(run.Host.World.Logger.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message));
     }
 

@@ -118,6 +118,9 @@ public sealed partial class GamePlayUiPanel
     {
         gameProgressBar?.ToggleOffProgressBarUi(true);
         rushHourUi?.SetActive(false);
+        // The count and the "closed" sign would stay over the next customer's hands.
+        customerCountPanel?.SetActive(false);
+        closedPanel?.SetActive(false);
     }
 
     public void ShowSalonClosedPanel()
