@@ -12,15 +12,15 @@ namespace Lacquer.Game.Audio;
 /// </summary>
 public sealed partial class SoundManager : PersistentSingleton<SoundManager>
 {
-    public static readonly PitchVariance DefaultPitchVariance = new(1f, 1f);
+    public static PitchVariance DefaultPitchVariance { get; } = new(1f, 1f);
 
     private const float DefaultMusicVolume = 0.6f;
 
-    public bool ActivatePlayListMode;
-    public AudioClip[] MusicPlayList = Array.Empty<AudioClip>();
-    public AudioSource? SfxAudioSourceForLoop;
-    public AudioSource? SfxAudioSourceForOnce;
-    public AudioSource? MusicAudioSource;
+    public bool ActivatePlayListMode { get; set; }
+    public AudioClip[] MusicPlayList { get; set; } = Array.Empty<AudioClip>();
+    public AudioSource? SfxAudioSourceForLoop { get; set; }
+    public AudioSource? SfxAudioSourceForOnce { get; set; }
+    public AudioSource? MusicAudioSource { get; set; }
     public AudioSource? voiceOverAudioSource;
     public AudioSource? buttonClickAudioSource;
     public AudioClip? buttonClickSound;

@@ -16,7 +16,7 @@ public sealed class LightToggle : Component
     public const float RayLength = 1000f;
 
     public GameObject? lightObject;
-    public int LampLayer = 1 << GameConstants.GameLayers.LampLayer;
+    public int LampLayer { get; set; } = 1 << GameConstants.GameLayers.LampLayer;
 
     protected override void Update()
     {

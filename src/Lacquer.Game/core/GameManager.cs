@@ -23,10 +23,10 @@ namespace Lacquer.Game.Core;
 public sealed partial class GameManager : SceneSingleton<GameManager>
 {
     /// <summary>Where a tool rests in front of the camera.</summary>
-    public static readonly Vector3 DefaultToolTargetInGamePosition = new(1.32f, 9.95f, -8.927f);
+    public static Vector3 DefaultToolTargetInGamePosition { get; } = new(1.32f, 9.95f, -8.927f);
 
     /// <summary>Where a tool leaving the screen goes.</summary>
-    public static readonly Vector3 ToolOutsidePosition = new(65f, -1.29f, -8.14f);
+    public static Vector3 ToolOutsidePosition { get; } = new(65f, -1.29f, -8.14f);
 
     public GameGlobalSetting levelStatus = new();
     public int currentCustomerNo;

@@ -6,7 +6,7 @@ namespace Lacquer.Game.Customers;
 [Serializable]
 public sealed class AppearanceElement
 {
-    public string Name = "";
+    public string Name { get; set; } = "";
     public MeshRenderer[] rendererToUpdate = Array.Empty<MeshRenderer>();
 }
 

@@ -21,15 +21,15 @@ public enum ColorType
 [Serializable]
 public sealed class CharacterModifiableElement
 {
-    public string Name = "";
-    public List<MeshRenderer> ListOfMeshRenderersToBeChosenFrom = new();
-    public MeshRenderer? ChosenRendererForThisRandomLook;
+    public string Name { get; set; } = "";
+    public List<MeshRenderer> ListOfMeshRenderersToBeChosenFrom { get; set; } = new();
+    public MeshRenderer? ChosenRendererForThisRandomLook { get; set; }
     public Color defaultColor = Color.Black;
     public List<Color> colorsPool = new();
     public ColorType colorType = ColorType.DefaultColor;
-    public int MaterialIndex;
-    public bool UseTextureReplacement;
-    public List<Texture> Textures = new();
+    public int MaterialIndex { get; set; }
+    public bool UseTextureReplacement { get; set; }
+    public List<Texture> Textures { get; set; } = new();
 
     private Material? _material;
 

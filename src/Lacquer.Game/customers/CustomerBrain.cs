@@ -13,7 +13,7 @@ public sealed class CustomerBrain : Component
 {
     public Animator? parentAnimator;
     public Animator? characterAnimator;
-    public List<GameObject> BodyParts = new();
+    public List<GameObject> BodyParts { get; set; } = new();
 
     private StateMachine _parentAnimationStateMachine = new();
     private StateMachine _characterAnimationStateMachine = new();

@@ -22,8 +22,8 @@ public sealed partial class FacialExpressionsHandler : Component
     public static FacialExpressionsHandler? Instance =>
         GameWorld.Current is { } world && _instances.TryGetValue(world, out var handler) && !handler.IsDestroyed ? handler : null;
 
-    public GameObject? CustomerHead;
-    public GameObject? CelebrityHead;
+    public GameObject? CustomerHead { get; set; }
+    public GameObject? CelebrityHead { get; set; }
     public List<AppearanceElement> customerAppearanceElements = new();
     public List<AppearanceElement> celebrityAppearanceElements = new();
 
@@ -31,12 +31,12 @@ public sealed partial class FacialExpressionsHandler : Component
     public List<GameObject?> moodParticles = new();
 
     /// <summary>One picture per mood, angry first.</summary>
-    public List<Sprite?> MoodEmojis = new();
+    public List<Sprite?> MoodEmojis { get; set; } = new();
 
-    public List<int> ActivitiesScores = new();
-    public Camera? FacialCamera;
-    public Color GameplayColor = new(0.98f, 0.86f, 0.9f);
-    public Color GameCompleteColor = new(0.86f, 0.95f, 0.9f);
+    public List<int> ActivitiesScores { get; set; } = new();
+    public Camera? FacialCamera { get; set; }
+    public Color GameplayColor { get; set; } = new(0.98f, 0.86f, 0.9f);
+    public Color GameCompleteColor { get; set; } = new(0.86f, 0.95f, 0.9f);
 
     public int currActivityScore;
     public int currentMoodEvents;

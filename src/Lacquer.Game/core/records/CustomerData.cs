@@ -5,10 +5,10 @@ namespace Lacquer.Game.Core.Records;
 /// <summary>One customer, that is one level.</summary>
 public sealed class CustomerData
 {
-    public string Name = "";
-    public int CustomerOrderOfAppearance;
-    public bool IsVip;
-    public List<ToolData> CustomerToolRequests = new();
+    public string Name { get; set; } = "";
+    public int CustomerOrderOfAppearance { get; set; }
+    public bool IsVip { get; set; }
+    public List<ToolData> CustomerToolRequests { get; set; } = new();
     public List<NailShapeData> nailShapeRequests = new();
     public GameObject? customerTemplate;
     public GameObject? nailSetTemplate;

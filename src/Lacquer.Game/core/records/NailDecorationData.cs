@@ -5,7 +5,7 @@ namespace Lacquer.Game.Core.Records;
 /// <summary>One decoration offered after painting.</summary>
 public sealed class NailDecorationData
 {
-    public string ID = "";
+    public string ID { get; set; } = "";
 
     /// <summary>Resource path of the decoration's template, loaded on demand.</summary>
     public string decorTemplatePath = "";

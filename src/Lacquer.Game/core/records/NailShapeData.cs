@@ -12,7 +12,7 @@ public sealed class NailShapeData
     public string localizationKey = "";
     public string previewSpritePainted = "";
     public string previewSpriteUnpainted = "";
-    public string NailTemplateKey = "";
+    public string NailTemplateKey { get; set; } = "";
 
     /// <summary>The nail-set template with nails of this shape, looked up in the running game's catalogue.</summary>
     public GameObject? nailTemplate => TemplateCatalogue.Instance.Resolve(NailTemplateKey);

@@ -8,11 +8,11 @@ namespace Lacquer.Game.Core.Records;
 /// <summary>One activity and the tool that performs it. Activities are told apart by <see cref="ToolName"/>.</summary>
 public sealed class ToolData
 {
-    public string ToolName = "";
-    public string ToolTemplateKey = "";
+    public string ToolName { get; set; } = "";
+    public string ToolTemplateKey { get; set; } = "";
     public ActivityType currentActivityType;
-    public List<NailLayer> LayersToDisable = new();
-    public string TextureToUseForMarking = "";
+    public List<NailLayer> LayersToDisable { get; set; } = new();
+    public string TextureToUseForMarking { get; set; } = "";
     public string greyScaleThumbnail = "";
     public string coloredThumbnail = "";
     public int orderCompletionTime;
