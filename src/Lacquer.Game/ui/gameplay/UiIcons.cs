@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Content.Icons;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Engine.Ui;
@@ -6,38 +7,42 @@ using Lacquer.Engine.Ui;
 namespace Lacquer.Game.Ui.Gameplay;
 
 /// <summary>
-/// Generated icons: soft round badges with a tool glyph made of strokes and dots, a tick, a lock and a glow ring.
-/// A thumbnail name ending in "_Grey" gives the greyed-out badge. Made once per name and shared.
+/// The interface's pictures as sprites: the drawn icon set (tools, lock, crown, coin, links) and the simple
+/// stroke badges (tick, call to seat), a glow ring and nail shapes. Made once per name and shared.
 /// </summary>
 public static class UiIcons
 {
     private const int Size = 96;
+    // The drawn pictures: sharp at the largest size a tile shows them in a full-HD window.
+    private const int PictureSize = 128;
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
     private readonly record struct Stroke(Vector2 A, Vector2 B, float Radius);
 
-    /// <summary>The badge of a tool thumbnail such as "Icon_NailCutter" or "Icon_NailCutter_Grey".</summary>
+    /// <summary>The badge of a tool thumbnail such as "Icon_NailCutter", or its greyed-out "Icon_NailCutter_Grey".</summary>
     public static Sprite Thumbnail(string name)
     {
-        bool grey = name.EndsWith("_Grey", StringComparison.Ordinal);
-        var (tone, glyph) = GlyphOf(name);
-        if (grey) tone = new Color(0.78f, 0.76f, 0.78f);
-        return Cached(name.Length == 0 ? "Icon_Unknown" : name, () => Badge(tone, glyph));
+        if (name.Length == 0) name = "Icon_Unknown";
+        const string grey = "_Grey";
+        if (!name.EndsWith(grey, StringComparison.Ordinal)) return Cached(name, () => Wrap(name, ToolIcons.Draw(name, PictureSize)));
+        var coloured = Thumbnail(name[..^grey.Length]);
+        return Cached(name, () => Wrap(name, IconCanvas.Greyed((Texture2D)coloured.Texture!, name)));
     }
+
+    /// <summary>A padlock, for anything not yet unlocked.</summary>
+    public static Sprite Lock => Cached("Icon_Lock", () => Wrap("Icon_Lock", SymbolIcons.Lock(PictureSize)));
+
+    /// <summary>The VIP customer's crown.</summary>
+    public static Sprite Crown => Cached("Icon_Crown", () => Wrap("Icon_Crown", SymbolIcons.Crown(PictureSize * 2)));
+
+    /// <summary>A gold coin, for a customer who waits to pay and for counted money.</summary>
+    public static Sprite Coin => Cached("Icon_Coin", () => Wrap("Icon_Coin", SymbolIcons.Coin(PictureSize)));
+
+    /// <summary>The glyph of a settings link.</summary>
+    public static Sprite Link(LinkGlyph glyph) => Cached("Icon_Link_" + glyph, () => Wrap("Icon_Link_" + glyph, SymbolIcons.Link(glyph, PictureSize)));
 
     public static Sprite Tick => Cached("Icon_Tick", () => Draw(new Color(0.36f, 0.72f, 0.52f), Color.White,
         new[] { new Stroke(new(28, 50), new(42, 34), 7), new Stroke(new(42, 34), new(70, 64), 7) }, badge: true));
-
-    public static Sprite Lock => Cached("Icon_Lock", () => Draw(new Color(0.36f, 0.2f, 0.32f, 0.85f), Color.White,
-        new[]
-        {
-            new Stroke(new(36, 36), new(60, 36), 12), new Stroke(new(38, 52), new(38, 62), 4),
-            new Stroke(new(58, 52), new(58, 62), 4), new Stroke(new(38, 64), new(58, 64), 4),
-        }, badge: true));
-
-    /// <summary>A gold coin, for a customer who waits to pay.</summary>
-    public static Sprite Coin => Cached("Icon_Coin", () => Draw(new Color(0.96f, 0.7f, 0.18f), new Color(1f, 0.9f, 0.5f),
-        new[] { new Stroke(new(48, 30), new(48, 66), 7), new Stroke(new(38, 40), new(58, 40), 5), new Stroke(new(38, 56), new(58, 56), 5) }, badge: true));
 
     /// <summary>A chair with an arrow toward it, for calling a waiting customer to a seat.</summary>
     public static Sprite CallToSeat => Cached("Icon_CallToSeat", () => Draw(new Color(0.55f, 0.45f, 0.8f), Color.White,
@@ -105,7 +110,7 @@ public static class UiIcons
         }
     }
 
-    private static Sprite Badge(Color tone, Stroke[] glyph) => Draw(tone, Color.White, glyph, badge: true);
+    private static Sprite Wrap(string name, Texture2D texture) => new(name, new Vector2(texture.Width, texture.Height)) { Texture = texture };
 
     private static Sprite Draw(Color background, Color ink, Stroke[] strokes, bool badge)
     {
@@ -136,37 +141,4 @@ public static class UiIcons
         return Vector2.Distance(p, a + ab * t);
     }
 
-    private static Stroke Dot(float x, float y, float r) => new(new(x, y), new(x, y), r);
-
-    private static (Color Tone, Stroke[] Glyph) GlyphOf(string name)
-    {
-        if (name.Contains("Remover", StringComparison.Ordinal))
-            return (new Color(0.55f, 0.78f, 0.93f), new[] { Dot(48, 40, 15), new Stroke(new(48, 44), new(48, 70), 6) });
-        if (name.Contains("Cutter", StringComparison.Ordinal))
-            return (new Color(0.91f, 0.45f, 0.58f), new[] { new Stroke(new(24, 56), new(70, 56), 6), new Stroke(new(28, 40), new(70, 50), 6), Dot(68, 53, 8) });
-        if (name.Contains("Feedback", StringComparison.Ordinal))
-            return (new Color(0.99f, 0.8f, 0.45f), new[]
-            {
-                Dot(36, 58, 6), Dot(60, 58, 6), new Stroke(new(30, 40), new(40, 32), 4), new Stroke(new(40, 32), new(56, 32), 4), new Stroke(new(56, 32), new(66, 40), 4),
-            });
-        if (name.Contains("Filer", StringComparison.Ordinal))
-            return (new Color(0.96f, 0.7f, 0.45f), new[] { new Stroke(new(28, 28), new(68, 68), 8) });
-        if (name.Contains("Cuticle", StringComparison.Ordinal))
-            return (new Color(0.62f, 0.87f, 0.78f), new[] { new Stroke(new(28, 28), new(60, 60), 4), Dot(66, 66, 9) });
-        if (name.Contains("Hair", StringComparison.Ordinal))
-            return (new Color(0.7f, 0.6f, 0.9f), new[]
-            {
-                new Stroke(new(48, 24), new(48, 50), 12), new Stroke(new(36, 62), new(36, 72), 3),
-                new Stroke(new(44, 62), new(44, 72), 3), new Stroke(new(52, 62), new(52, 72), 3), new Stroke(new(60, 62), new(60, 72), 3),
-            });
-        if (name.Contains("Buffer", StringComparison.Ordinal))
-            return (new Color(0.98f, 0.8f, 0.5f), new[] { Dot(48, 58, 16), new Stroke(new(48, 22), new(48, 40), 7) });
-        if (name.Contains("Brush", StringComparison.Ordinal) || name.Contains("NailArt", StringComparison.Ordinal))
-            return (new Color(0.85f, 0.55f, 0.85f), new[] { new Stroke(new(34, 34), new(66, 66), 4), Dot(30, 30, 9) });
-        if (name.Contains("Sprinkle", StringComparison.Ordinal))
-            return (new Color(0.99f, 0.75f, 0.82f), new[] { Dot(34, 60, 6), Dot(56, 66, 6), Dot(64, 42, 6), Dot(40, 36, 6), Dot(50, 50, 5) });
-        if (name.Contains("Polish", StringComparison.Ordinal))
-            return (new Color(0.93f, 0.36f, 0.5f), new[] { new Stroke(new(48, 30), new(48, 46), 15), new Stroke(new(48, 60), new(48, 74), 6) });
-        return (new Color(0.98f, 0.7f, 0.76f), new[] { new Stroke(new(48, 32), new(48, 62), 14) });
-    }
 }

@@ -91,21 +91,17 @@ public static class MainMenuViews
         UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: 75f, shadow: true);
         menu.customerText = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
         menu.customerTextLocalized = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
-        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.785f), new Vector2(220f, 120f));
-        // A band with three jewelled points.
-        UiElements.Panel(UiElements.Box(menu.crown, "Band", new Vector2(0.5f, 0.3f), new Vector2(200f, 56f)), Gold, cornerRadius: 16f, shadow: true);
-        foreach (var x in new[] { 0.14f, 0.5f, 0.86f })
-        {
-            var point = UiElements.Box(menu.crown, "Point", new Vector2(x, 0.72f), new Vector2(52f, 52f));
-            UiElements.Panel(point, Gold, cornerRadius: 26f, shadow: true);
-            UiElements.Panel(UiElements.Box(point, "Jewel", new Vector2(0.5f, 0.5f), new Vector2(22f, 22f)), UiElements.Rose, cornerRadius: 11f);
-        }
+        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.8f), new Vector2(260f, 260f));
+        var crown = menu.crown.AddComponent<Image>();
+        crown.Sprite = Gameplay.UiIcons.Crown;
+        crown.RaycastTarget = false;
         var play = LocalizedWidgets.Button(group, "PlayVipButton", "PLAY_VIP", new Vector2(0.5f, 0.3f), Gold, menu.PlayVipButtonPress, new Vector2(620f, 170f));
         play.IsMainAction = true;
         menu.PlayVipButton = play.GameObject;
         var badge = UiElements.Box(play.GameObject, "WatchAd", new Vector2(0.92f, 0.85f), new Vector2(90f, 90f));
-        UiElements.Panel(badge, UiElements.Rose, cornerRadius: 45f, shadow: true);
-        UiElements.Label(badge, "Text", ">", 56f, Color.White);
+        var video = badge.AddComponent<Image>();
+        video.Sprite = Reward.RewardPictures.VideoIcon();
+        video.RaycastTarget = false;
         menu.watchAdGroup = badge;
         menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.215f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Content.Icons;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Scenes;
@@ -34,19 +35,18 @@ public static class SettingsScenePart
         panel.privacySetting = LocalizedWidgets.Button(card, "Privacy", "PRIVACY", new Vector2(0.5f, 0.36f), UiElements.Plum, panel.PrivacyPolicyButtonPressed, new Vector2(560f, 110f)).GameObject;
 
         panel.connectWithPublisher = UiElements.Label(UiElements.Box(card, "ConnectWithUs", new Vector2(0.5f, 0.27f), new Vector2(820f, 90f)), "Text", "", 50f, UiElements.Plum);
-        var links = new (string Name, string Glyph, Action Open)[]
+        var links = new (string Name, LinkGlyph Glyph, Action Open)[]
         {
-            ("Social", "f", panel.OnPublisherSocialNetworkContactPress),
-            ("Photos", "o", panel.OnPublisherPhotoSharingContactPress),
-            ("Videos", ">", panel.OnPublisherVideoChannelContactPress),
-            ("News", "@", panel.OnPublisherMicroblogContactPress),
-            ("Website", "www", panel.OnPublisherWebsiteContactPress),
+            ("Social", LinkGlyph.SocialNetwork, panel.OnPublisherSocialNetworkContactPress),
+            ("Photos", LinkGlyph.PhotoSharing, panel.OnPublisherPhotoSharingContactPress),
+            ("Videos", LinkGlyph.VideoChannel, panel.OnPublisherVideoChannelContactPress),
+            ("News", LinkGlyph.Microblog, panel.OnPublisherMicroblogContactPress),
+            ("Website", LinkGlyph.Website, panel.OnPublisherWebsiteContactPress),
         };
         for (int i = 0; i < links.Length; i++)
         {
             var go = UiElements.Box(card, links[i].Name, new Vector2(0.18f + i * 0.16f, 0.205f), new Vector2(120f, 120f));
-            UiElements.Panel(go, UiElements.Rose, cornerRadius: 60f, shadow: true);
-            UiElements.Label(go, "Glyph", links[i].Glyph, 48f, Engine.Maths.Color.White);
+            go.AddComponent<Image>().Sprite = Gameplay.UiIcons.Link(links[i].Glyph);
             go.AddComponent<Button>().OnClick += links[i].Open;
         }
         LocalizedWidgets.Text(card, "KeyboardHelp", "KEYBOARD_HELP", new Vector2(0.5f, 0.129f), new Vector2(880f, 76f), 30f);
