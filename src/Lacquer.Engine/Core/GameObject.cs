@@ -10,10 +10,11 @@ public sealed class GameObject : EngineObject
 
     private readonly List<Component> _components = new();
     private int _layer;
+    private string _name;
 
     internal GameObject(string name, Scene? scene, GameWorld? world)
     {
-        Name = name;
+        _name = name;
         Scene = scene;
         World = world;
         Transform = new Transform(this);
@@ -22,7 +23,15 @@ public sealed class GameObject : EngineObject
     /// <summary>An object outside every scene, for spawning copies with <see cref="GameWorld.Instantiate(GameObject, Transform?)"/>. It never runs.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null, null) { IsTemplate = true };
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            World?.HierarchyChanged();
+        }
+    }
     public string Tag { get; set; } = DefaultTag;
 
     /// <summary>Layer number in [0, 31].</summary>
@@ -59,6 +68,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         component.Attach(this);
         _components.Add(component);
+        World?.HierarchyChanged();
         World?.OnComponentAdded(this, component);
         return component;
     }
@@ -137,6 +147,7 @@ public sealed class GameObject : EngineObject
 
     internal void OnParentChanged()
     {
+        World?.HierarchyChanged();
         var parentScene = Transform.Parent?.GameObject.Scene;
         if (Transform.Parent == null) Scene?.AddRoot(this);
         else
@@ -175,7 +186,11 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        World?.HierarchyChanged();
+    }
 
     internal void AttachCopiedComponent(Component component) => _components.Add(component);
 

@@ -15,6 +15,7 @@ public sealed partial class GameWorld
         }
         if (target is GameObject go) MarkPending(go);
         else target.IsDestroyPending = true;
+        HierarchyChanged();
         _destroyQueue.Add(target);
     }
 
@@ -172,6 +173,7 @@ public sealed partial class GameWorld
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
         go.IsDestroyed = true;
+        HierarchyChanged();
         for (int i = 0; i < _systems.Count; i++)
         {
             var s = _systems[i];
@@ -194,6 +196,7 @@ public sealed partial class GameWorld
         Routines.StopAll(c);
         c.State = ComponentState.Destroyed;
         c.IsDestroyed = true;
+        HierarchyChanged();
         _hasDestroyed = true;
     }
 }

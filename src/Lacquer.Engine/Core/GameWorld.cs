@@ -56,6 +56,14 @@ public sealed partial class GameWorld : IDisposable
     public Screen Screen { get; } = new();
     public KeysState Keys { get; } = new();
 
+    /// <summary>
+    /// Goes up whenever an object or component comes or goes, an object is renamed or reparented, or siblings are
+    /// reordered, so a search of the scenes that ignores activity can be kept while it holds the same value.
+    /// </summary>
+    public int HierarchyStamp { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyStamp++;
+
     /// <summary>Registered singleton instances by type (see the singleton bases).</summary>
     internal Dictionary<Type, Component> Singletons { get; } = new();
 

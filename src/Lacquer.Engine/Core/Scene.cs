@@ -33,6 +33,7 @@ public sealed class Scene
         if (IsUnloaded) throw new InvalidOperationException($"scene '{Name}' is unloaded");
         var go = new GameObject(name, this, World);
         _roots.Add(go);
+        World.HierarchyChanged();
         if (parent != null) go.Transform.SetParent(parent, false);
         if (IsLive && go.ActiveInHierarchy) World.OnObjectActivated(go);
         return go;
@@ -81,10 +82,15 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (!_roots.Contains(go)) _roots.Add(go);
+        if (_roots.Contains(go)) return;
+        _roots.Add(go);
+        World.HierarchyChanged();
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) World.HierarchyChanged();
+    }
 
     internal List<GameObject> RootsSnapshot() => new(_roots);
 

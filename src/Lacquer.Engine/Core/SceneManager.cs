@@ -158,6 +158,7 @@ public sealed class SceneManager
         _world.OnSceneUnloaded(old);
 
         Active = scene;
+        _world.HierarchyChanged();
         scene.IsLive = true;
         foreach (var root in scene.RootsSnapshot())
             if (root.ActiveInHierarchy && !root.IsDestroyPending) _world.ActivateTree(root);

@@ -175,6 +175,7 @@ public sealed class Transform
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(MathUtil.Clamp(index, 0, siblings.Count), this);
+        GameObject.World?.HierarchyChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -198,7 +199,11 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        GameObject.World?.HierarchyChanged();
+    }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < MathUtil.Epsilon ? a : a / b;
 
