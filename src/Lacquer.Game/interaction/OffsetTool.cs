@@ -8,7 +8,7 @@ namespace Lacquer.Game.Interaction;
 /// <summary>A tool's own offset from the resting point in front of the camera; it rises with every completed stencil.</summary>
 public sealed class OffsetTool : Component, IToolOffset
 {
-    public static readonly Vector3 RisePerStencil = new(0f, 0.4f, 0f);
+    public static Vector3 RisePerStencil { get; } = new(0f, 0.4f, 0f);
 
     public Vector3 offsetValue;
 

@@ -7,9 +7,9 @@ namespace Lacquer.Game.Interaction;
 /// <summary>Turns a tool to trail behind a swipe that does not run mostly along the world's forward (−Z); at rest it turns back.</summary>
 public sealed class ToolSwipeBasedRotation : Component
 {
-    public bool IsAllowedToRotateWithMovement;
-    public float RotationSpeed = 0.3f;
-    public float DirectionAllowedToRotate = 0.1f;
+    public bool IsAllowedToRotateWithMovement { get; set; }
+    public float RotationSpeed { get; set; } = 0.3f;
+    public float DirectionAllowedToRotate { get; set; } = 0.1f;
     public bool shouldStopDefaultRotation;
     public Vector3 previousFramePosition, currentFramePosition;
 

@@ -26,17 +26,17 @@ public sealed partial class NailBrush : Component, IPaintingTool
     public const float ReactionInterval = 5f;
     public const float ParkSeconds = 0.5f;
 
-    public Texture2D? NailPolishColor;
-    public Transform? PaintTip;
-    public int PaintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public Texture2D? NailPolishColor { get; set; }
+    public Transform? PaintTip { get; set; }
+    public int PaintableMeshesLayerMask { get; set; } = 1 << GameConstants.GameLayers.PaintableNailLayer;
     public MeshRenderer? brushRenderer;
 
     /// <summary>Sub-mesh whose material takes the colour's tone.</summary>
     public int tintedMaterialIndex;
-    public float BlendSpeed = 20f;
-    public StrokePainter? PaintingHitSystem;
+    public float BlendSpeed { get; set; } = 20f;
+    public StrokePainter? PaintingHitSystem { get; set; }
     public Transform? paintContact;
-    public ToolSwipeBasedRotation? NailPolishRotationController;
+    public ToolSwipeBasedRotation? NailPolishRotationController { get; set; }
     public float brushLoadingTime = 1f;
     public Slider? brushLoadingSlider;
     public float brushCurrentLoadingTime;

@@ -31,18 +31,18 @@ public sealed partial class NailPolish : Component, IPaintingTool
 
     public Texture2D? nailPolishColor;
     public Vector3 previousFramePosition, thisFramePosition;
-    public Transform? PaintTip;
-    public int PaintableMeshesLayerMask = 1 << GameConstants.GameLayers.PaintableNailLayer;
+    public Transform? PaintTip { get; set; }
+    public int PaintableMeshesLayerMask { get; set; } = 1 << GameConstants.GameLayers.PaintableNailLayer;
 
     /// <summary>The brush mesh: blend shapes 0 and 1 bend the bristles, material 2 takes the polish tone.</summary>
     public MeshRenderer? brushRenderer;
-    public float BlendSpeed = 20f;
-    public SphereBrush? PaintSetting;
-    public StrokePainter? PaintingHitSystem;
-    public ToolSwipeBasedRotation? NailPolishRotationController;
-    public ParticleEmitter? PaintBrushRubbingParticleEffect;
+    public float BlendSpeed { get; set; } = 20f;
+    public SphereBrush? PaintSetting { get; set; }
+    public StrokePainter? PaintingHitSystem { get; set; }
+    public ToolSwipeBasedRotation? NailPolishRotationController { get; set; }
+    public ParticleEmitter? PaintBrushRubbingParticleEffect { get; set; }
     public bool lastMovementWasDownWards;
-    public Animator? NailPolishStickAnimator;
+    public Animator? NailPolishStickAnimator { get; set; }
     public PraiseTimer praise;
 
     /// <summary>Where the stroke painter stamps: the point the probe touches on the nail.</summary>

@@ -40,12 +40,12 @@ public sealed class PaintCompletionCalculator : Component
     }
 
     public float totalMeshLimit = FallbackMeshLimit;
-    public float AutoCompletePercentage = 99.2f;
+    public float AutoCompletePercentage { get; set; } = 99.2f;
     public PaintCounter? paintCounter;
     public float paintedPercentage;
     public bool shouldRemoveLayers;
     public bool shouldStart;
-    public ParticleEmitter? ShineParticlesSystem;
+    public ParticleEmitter? ShineParticlesSystem { get; set; }
     public bool dontInvokeFinishActivity;
     public bool shouldIgnoreProgressTracker;
     public float activityFinishWait = 2f;

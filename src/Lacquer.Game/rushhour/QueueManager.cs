@@ -30,12 +30,12 @@ public sealed partial class QueueManager : SceneSingleton<QueueManager>
     /// <summary>What a random customer, who has no authored record, pays.</summary>
     public int randomCustomerCoins = 10;
 
-    public List<GameObject> CustomersTemplateList = new();
+    public List<GameObject> CustomersTemplateList { get; set; } = new();
     public Transform? spawnPoint, homePoint;
     public GameObject? toolsTray;
-    public List<CustomerSeat> CurrentActiveCustomers = new();
+    public List<CustomerSeat> CurrentActiveCustomers { get; set; } = new();
     public List<ToolData> currentActiveToolsOnScreen = new();
-    public CustomerPath[] WaitingSeatsForCustomers = [];
+    public CustomerPath[] WaitingSeatsForCustomers { get; set; } = [];
     public CustomerPath[] pathsToSeats = [];
     public CustomerPath[] goBackHomePath = [];
     public List<ToolEffectData> toolsEffectData = new();

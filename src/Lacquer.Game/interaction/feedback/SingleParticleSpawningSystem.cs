@@ -18,10 +18,10 @@ public sealed class SingleParticleSpawningSystem : SceneSingleton<SingleParticle
     public const int DustPerStep = 70;
 
     public ParticleEmitter? filerDustParticleSystem;
-    public ParticleEmitter? NailPolishDrops;
+    public ParticleEmitter? NailPolishDrops { get; set; }
     public ParticleEmitter? confettiBlast;
     public ParticleEmitter? bigConfettiBlast;
-    public ParticleEmitter? EdgeBleedingEffect;
+    public ParticleEmitter? EdgeBleedingEffect { get; set; }
     public ParticleEmitter? heartsEffect;
 
     private UiManager? _hub;

@@ -14,7 +14,7 @@ namespace Lacquer.Game.Painting.Shapes;
 public sealed class FakeNailsSpawner : Component
 {
     /// <summary>Where the other hand rests, from the working hand's anchor (centimetres).</summary>
-    public static readonly Vector3 DefaultOffset = new(-10f, 0f, -1f);
+    public static Vector3 DefaultOffset { get; } = new(-10f, 0f, -1f);
 
     public const string SkinMaterial = "Skin";
     public const float SkinMatchDelay = 0.5f;

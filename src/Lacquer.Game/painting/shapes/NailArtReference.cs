@@ -6,8 +6,8 @@ namespace Lacquer.Game.Painting.Shapes;
 /// <summary>The pictures and the nail-set template of one shape, matched to its record by <see cref="Identifier"/>.</summary>
 public sealed class NailArtReference
 {
-    public string Identifier = "";
-    public Sprite? NailArtThumbnail;
+    public string Identifier { get; set; } = "";
+    public Sprite? NailArtThumbnail { get; set; }
     public Sprite? unpaintedPreview;
     public GameObject? nailSetTemplate;
 }

@@ -7,7 +7,7 @@ namespace Lacquer.Game.Painting.Shapes;
 public sealed class NailArtState
 {
     public NailArtReferenceData nailArtReferenceData = new();
-    public NailArtData[] NailArt = Array.Empty<NailArtData>();
+    public NailArtData[] NailArt { get; set; } = Array.Empty<NailArtData>();
 
     public Sprite? GetNailArtSpriteFromIdentifier(string identifier) => Reference(identifier)?.NailArtThumbnail;
 
