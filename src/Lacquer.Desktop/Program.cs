@@ -26,7 +26,7 @@ public static class Program
             int code = app.Run();
             if (bot == null) return code;
             Console.Out.WriteLine(bot.Summary);
-            if (options.HumanPace) Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"human pace: fastest pointer {bot.FastestPointerSpeed:0} px/s"));
+            if (options.HumanPace) Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"human pace: fastest pointer {bot.FastestPointerSpeed:0} px/s, {bot.PointerReadingsOverLimit} readings over the limit"));
             return code == 0 && bot.IsFinished && bot.Failed == 0 ? 0 : 1;
         }
         catch (DisplayUnavailableException e)

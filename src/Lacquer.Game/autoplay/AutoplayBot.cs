@@ -96,6 +96,9 @@ public sealed class AutoplayBot
     /// <summary>The fastest the pointer moved in one frame at a person's pace (pixels per second); 0 at the bot's own.</summary>
     public float FastestPointerSpeed => _context.Hands.Pace?.FastestPixelsPerSecond ?? 0f;
 
+    /// <summary>Readings of the pointer's speed over a person's limit at a person's pace; 0 at the bot's own.</summary>
+    public int PointerReadingsOverLimit => _context.Hands.Pace?.ReadingsOverLimit ?? 0;
+
     private void BeforeFrame(GameHost host)
     {
         if (!IsFinished)

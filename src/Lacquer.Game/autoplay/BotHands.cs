@@ -58,14 +58,17 @@ internal sealed class BotHands
             MoveTo(at);
             yield return null;
         }
-        _pointer.Press(at);
+        Press(at);
         yield return null;
         _pointer.Release();
         yield return null;
     }
 
-    /// <summary>Puts the finger down; at a person's pace only inside the window, where <see cref="Reach"/> brought it.</summary>
-    public void Press(Vector2 at) => _pointer.Press(Pace?.Inside(at) ?? at);
+    /// <summary>
+    /// Puts the finger down at <paramref name="at"/>; at a person's pace no farther from where the pointer is than a
+    /// hand moves in a frame (<see cref="Reach"/> brings it there first).
+    /// </summary>
+    public void Press(Vector2 at) => _pointer.Press(Pace?.Step(_pointer.Position, at) ?? at);
 
     /// <summary>Moves the pointer toward <paramref name="to"/>: there at once, or one frame's travel of a person's hand.</summary>
     public void MoveTo(Vector2 to) => _pointer.MoveTo(Pace?.Step(_pointer.Position, to) ?? to);

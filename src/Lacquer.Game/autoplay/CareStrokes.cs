@@ -24,7 +24,8 @@ internal static class CareStrokes
         while (bot.IsStillOn(activityIndex) && !(Tool(bot) is { isInteractable: true } tool && HasArrived(bot, tool))) yield return null;
     }
 
-    private static bool HasArrived(BotContext bot, InteractableEntity tool)
+    /// <summary>Whether the tool has come to its place over the hand for the activity.</summary>
+    public static bool HasArrived(BotContext bot, InteractableEntity tool)
     {
         var manager = bot.Manager;
         if (manager == null) return false;

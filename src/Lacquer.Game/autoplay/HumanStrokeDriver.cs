@@ -21,6 +21,9 @@ internal static class HumanStrokeDriver
     /// <summary>How fast a stroke runs over a nail: a person paints slower than they move the pointer about.</summary>
     private const float StrokePixelsPerSecond = 450f;
 
+    /// <summary>Game seconds to wait for the tool to come to its place before taking it up wherever it is.</summary>
+    private const float ToolArrivalSeconds = 3f;
+
     /// <summary>How far past the nail's ends a stroke runs, world units.</summary>
     private const float Overrun = 0.25f;
 
@@ -41,8 +44,14 @@ internal static class HumanStrokeDriver
 
     private static IEnumerator Play(BotContext bot, int activityIndex, string layerName, bool pressDone)
     {
+        // A person waits for an advert to be over; the level's own round closes it.
+        if (AdvertShown())
+        {
+            yield return null;
+            yield break;
+        }
         InteractableEntity? tool = null;
-        while (bot.IsStillOn(activityIndex))
+        while (Playing(bot, activityIndex))
         {
             tool = CareStrokes.Tool(bot);
             if (tool is { isInteractable: true }) break;
@@ -50,17 +59,21 @@ internal static class HumanStrokeDriver
             if (tool == null && PaintingDriver.ColourAsked(bot) is { } bottle) yield return bot.Hands.Tap(bottle);
             else yield return null;
         }
-        yield return CareStrokes.WaitForTool(bot, activityIndex);
+        // The tool flies in at the activity's start; one left elsewhere (as by a stroke an advert cut short) comes under the finger anyway.
+        double arrival = bot.World.Time.Elapsed + ToolArrivalSeconds;
+        while (Playing(bot, activityIndex) && bot.World.Time.Elapsed < arrival && !(CareStrokes.Tool(bot) is { } arriving && CareStrokes.HasArrived(bot, arriving))) yield return null;
         var layer = bot.Manager?.nailSetSpawned?.Transform.Find(layerName);
         if (tool == null || layer == null) yield break;
-        for (int round = 0; bot.IsStillOn(activityIndex) && !Done(bot, pressDone); round++)
+        for (int round = 0; Playing(bot, activityIndex) && !Done(bot, pressDone); round++)
         {
             foreach (var finger in NailSetModel.WorkOrder)
             {
-                if (!bot.IsStillOn(activityIndex) || Done(bot, pressDone)) break;
+                if (!Playing(bot, activityIndex) || Done(bot, pressDone)) break;
                 if (layer.Find(NailSetModel.NailName(finger))?.GameObject.GetComponent<MeshRenderer>() is not { } nail) continue;
                 yield return StrokeNail(bot, activityIndex, tool, CareStrokes.WorldBoxOf(nail), round);
             }
+            // A round whose strokes all fell outside the window still takes its frame.
+            yield return null;
         }
         if (pressDone && Done(bot, pressDone)) yield return bot.Hands.Tap(DoneButton(bot)!);
     }
@@ -72,7 +85,7 @@ internal static class HumanStrokeDriver
         float shift = round % 2 == 0 ? 0.5f : 0.15f + 0.7f * (round / 2 % 2);
         float height = TipUnderFinger.WorkingTip(tool.Transform).Y;
         bool down = false;
-        for (int lane = 0; lane < Lanes && bot.IsStillOn(activityIndex); lane++)
+        for (int lane = 0; lane < Lanes && Playing(bot, activityIndex); lane++)
         {
             float x = nail.Min.X + nail.Size.X * (lane + shift) / Lanes;
             var tip = new Vector3(x, height, nail.Max.Z + Overrun);
@@ -85,9 +98,9 @@ internal static class HumanStrokeDriver
                 down = true;
                 yield return null;
             }
-            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
-            yield return bot.Hands.Glide(end, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
-            yield return bot.Hands.Glide(start, () => bot.IsStillOn(activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(end, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
         }
         if (!down) yield break;
         bot.Hands.Release();
@@ -99,8 +112,15 @@ internal static class HumanStrokeDriver
     {
         if (BotHands.ToScreen(tip) is not { } screen) return null;
         var size = bot.World.Screen;
-        return screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
+        var finger = screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
+        // A finger can only come down inside the window.
+        return finger.X >= 0f && finger.Y >= 0f && finger.X <= size.Width && finger.Y <= size.Height ? finger : null;
     }
+
+    /// <summary>Whether the activity is still on and nothing covers it: an advert lifts the finger until it is closed.</summary>
+    private static bool Playing(BotContext bot, int activityIndex) => bot.IsStillOn(activityIndex) && !AdvertShown();
+
+    private static bool AdvertShown() => Ads.AdMediationManager.InstanceIfAny?.IsFullScreenAdShowing == true;
 
     private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
 

@@ -9,4 +9,7 @@ public interface IDraggable
     void DragIt(Vector3 point, DragGrip grip);
 
     void SnapIt(Vector3 point);
+
+    /// <summary>The finger has just come down to drag it: until it moves, the draggable stays where it is.</summary>
+    void Grasp();
 }

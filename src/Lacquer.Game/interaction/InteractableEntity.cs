@@ -76,4 +76,7 @@ public sealed partial class InteractableEntity : Component, IPickable, IDraggabl
     }
 
     public void SnapIt(Vector3 point) { }
+
+    // A press followed by a release or a blocked first step keeps the tool here, not at a point left from an earlier drag.
+    public void Grasp() => lastValidatedPoint = Transform.Position;
 }

@@ -27,7 +27,9 @@ public sealed class ObjectDragger : ObjectInteractorBase
 
     public void SetDraggable(GameObject? target)
     {
-        if (Find<IDraggable>(target) is { } found) _draggable = found;
+        if (Find<IDraggable>(target) is not { } found) return;
+        _draggable = found;
+        found.Grasp();
     }
 
     public void ResetDraggable() => _draggable = null;

@@ -1,29 +1,8 @@
-using Lacquer.Engine.Timing;
-
 namespace Lacquer.Game.Tests.Autoplay;
 
 /// <summary>Care, polish and sprinkle levels played at the low and uneven frame rates a slow machine gives the real window.</summary>
 public sealed class BotFrameRateTests
 {
-    /// <summary>Frames of uneven length in a repeating cycle, one of them past the longest frame the world accepts.</summary>
-    private sealed class UnevenClock : IClock
-    {
-        public static readonly float[] Steps = { 1f / 60f, 1f / 60f, 1f / 8f, 1f / 30f, 0.25f };
-        private int _frame;
-        private DateTime _now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-
-        public static float MeanStep => Steps.Average();
-
-        public float NextFrameDelta()
-        {
-            float step = Steps[_frame++ % Steps.Length];
-            _now = _now.AddSeconds(step);
-            return step;
-        }
-
-        public DateTime UtcNow => _now;
-    }
-
     // Filing (2, 7), removal (4), buffing (9, 15), sprinkles (31); 0 frames a second stands for the uneven clock.
     [Theory]
     [InlineData(2, 15)]

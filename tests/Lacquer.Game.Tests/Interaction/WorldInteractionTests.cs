@@ -144,6 +144,29 @@ public class WorldInteractionTests
         Assert.InRange(stage.Tool.Transform.Position.X, 0.001f, 0.5f);
     }
 
+    // A tap (down and up with no move between) on a detached tool must not send it to where an earlier drag, or
+    // no drag at all, left the last valid point: the tool that flew to its place stays there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapLeavesADetachedToolWhereItIs(bool draggedBefore)
+    {
+        using var stage = new InteractionStage();
+        stage.Controller.UseDetachedMovement = true;
+        if (draggedBefore)
+        {
+            stage.Press(new Vector3(-3f, 0f, -3f));
+            stage.DragTo(new Vector3(-2f, 0f, -2f));
+            stage.Release();
+        }
+        var place = new Vector3(-5f, ToolStart.Y, 3f);
+        stage.Tool.Transform.Position = place;
+        stage.Press(new Vector3(2f, 0f, 2f));
+        stage.Release();
+        Assert.Equal(1 + (draggedBefore ? 1 : 0), stage.Drops);
+        AssertNear(place, stage.Tool.Transform.Position);
+    }
+
     [Fact]
     public void AZeroMovementAxisLeavesTheDragFree()
     {
