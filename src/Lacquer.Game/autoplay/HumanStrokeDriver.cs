@@ -44,10 +44,10 @@ internal static class HumanStrokeDriver
 
     private static IEnumerator Play(BotContext bot, int activityIndex, string layerName, bool pressDone)
     {
-        // A person waits for an advert to be over; the level's own round closes it.
-        if (AdvertShown())
+        // A person deals with an advert (or whatever came over the work) first, then takes the tool up again.
+        if (Interruptions.Showing(bot))
         {
-            yield return null;
+            yield return Interruptions.Answer(bot);
             yield break;
         }
         InteractableEntity? tool = null;
@@ -117,10 +117,8 @@ internal static class HumanStrokeDriver
         return finger.X >= 0f && finger.Y >= 0f && finger.X <= size.Width && finger.Y <= size.Height ? finger : null;
     }
 
-    /// <summary>Whether the activity is still on and nothing covers it: an advert lifts the finger until it is closed.</summary>
-    private static bool Playing(BotContext bot, int activityIndex) => bot.IsStillOn(activityIndex) && !AdvertShown();
-
-    private static bool AdvertShown() => Ads.AdMediationManager.InstanceIfAny?.IsFullScreenAdShowing == true;
+    /// <summary>Whether the activity is still on and nothing covers it: an advert lifts the finger until it is dealt with.</summary>
+    private static bool Playing(BotContext bot, int activityIndex) => bot.IsStillOn(activityIndex) && !Interruptions.Showing(bot);
 
     private static Engine.Ui.Button? DoneButton(BotContext bot) => bot.World.FindObjectOfType<GamePlayUiPanel>()?.activityCompleteButton;
 
