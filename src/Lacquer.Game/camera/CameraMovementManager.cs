@@ -27,7 +27,7 @@ public sealed partial class CameraMovementManager : Component
     public Transform? camParent;
 
     public bool tiltWithTool;
-    public float TiltMultiplier { get; set; } = 0.75f;
+    public float TiltMultiplier { get; set; } = CameraViews.LargestRoll;
 
     /// <summary>Orthographic sizes of the focus zoom, focused and not.</summary>
     public float focusedSize = 5f, unfocusedSize = 6f;

@@ -13,9 +13,6 @@ namespace Lacquer.Game.Cameras;
 /// </summary>
 public static class CameraScenePart
 {
-    /// <summary>How far the focus zoom closes in on the nails' close-up; small, so the thumb stays in the window.</summary>
-    public const float FocusZoom = 0.95f;
-
     public static CameraMovementManager AddTo(Scene scene)
     {
         var rig = scene.Create("CameraRig");
@@ -39,7 +36,7 @@ public static class CameraScenePart
         {
             float nails = CameraViews.CloseUp(CameraView.Hand, screen.Width, screen.Height).HalfHeight;
             manager.unfocusedSize = nails;
-            manager.focusedSize = nails * FocusZoom;
+            manager.focusedSize = nails * CameraViews.FocusZoom;
             return (CameraViews.CloseUp(CameraView.Palm, screen.Width, screen.Height).HalfHeight, nails);
         };
         AddGameplayLights(scene);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Ui;
 
 namespace Lacquer.Game.Cameras;
 
@@ -32,13 +33,19 @@ public static class CameraViews
     private static readonly Vector3[] NailPoints = AtHandRest(HandLayout.NailOutlines(NailShape.Stiletto));
     private static readonly Vector3[] HairPoints = AtHandRest(WithRunUp(HandModel.HairAreaCorners));
 
+    /// <summary>How far the focus zoom closes in on the nails' close-up (a share of its half-height).</summary>
+    public const float FocusZoom = 0.95f;
+
+    /// <summary>The largest roll of the view, in degrees, that follows a tool dragged sideways.</summary>
+    public const float LargestRoll = 0.75f;
+
     /// <summary>How far below the hair a trimming stroke starts, up the hand (world units): the close-up keeps it in view too.</summary>
     public const float TrimRunUp = 1.5f;
 
     /// <summary>The close-up of <paramref name="view"/> (Hand or Palm) on a window of the given size.</summary>
     public static CloseUpShot CloseUp(CameraView view, int width, int height)
     {
-        var area = HandViewArea.For(width, height);
+        var area = RoomForZoomAndRoll(HandViewArea.For(width, height), width, height);
         float side = HandViewArea.SideMargin(width, height);
         // Below the subject stays room for the finger that holds a tool's tip on its lowest point.
         float below = HandViewArea.TipLift(width, height) + side;
@@ -53,6 +60,17 @@ public static class CameraViews
         CameraView.Manager => Manager,
         _ => Customer,
     };
+
+    // The focus zoom and the roll turn about the window's centre and carry the picture's edges outwards, so the
+    // subject is framed into a smaller area that still holds it at the closest zoom and the largest roll.
+    private static UiRect RoomForZoomAndRoll(UiRect area, int width, int height)
+    {
+        var centre = new Vector2(width * 0.5f, height * 0.5f);
+        float roll = MathF.Sin(LargestRoll * MathF.PI / 180f) * centre.Length();
+        var min = centre + (area.Min - centre) * FocusZoom + new Vector2(roll);
+        var max = centre + (area.Max - centre) * FocusZoom - new Vector2(roll);
+        return UiRect.FromMinMax(min, max);
+    }
 
     private static IReadOnlyList<Vector3> WithRunUp(IReadOnlyList<Vector3> corners)
     {

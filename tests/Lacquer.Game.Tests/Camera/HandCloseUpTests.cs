@@ -70,6 +70,42 @@ public class HandCloseUpTests
         }
     }
 
+    public static TheoryData<int, int, int, float> TiltsAndWindows()
+    {
+        var data = new TheoryData<int, int, int, float>();
+        foreach (int tilt in new[] { 1, -3 })
+            foreach (var (w, h) in new[] { (540, 960), (1280, 720), (480, 640) })
+                foreach (float toolX in new[] { 0f, 1f }) data.Add(tilt, w, h, toolX);
+        return data;
+    }
+
+    /// <summary>While a tool works the remote tilt setting zooms in on the nails and rolls the view after the tool; no nail may leave the finger's reach.</summary>
+    [Theory]
+    [MemberData(nameof(TiltsAndWindows))]
+    public void The_focus_zoom_and_the_roll_keep_every_nail_reachable(int tilt, int width, int height, float toolX)
+    {
+        using var rig = AtHand(CameraView.Hand, width, height);
+        rig.Manager.CameraTiltSetting = () => tilt;
+        rig.Flow.Hub.RaiseOnActivityStarted(new Game.Core.Records.ToolData(), 1);
+        rig.Flow.Hub.RaiseOnCameraFocus(true);
+        rig.Seconds(1.5f);
+        rig.Manager.TiltCamera(toolX);
+        rig.Seconds(0.1f);
+        var free = HandViewArea.For(width, height);
+        float lift = HandViewArea.TipLift(width, height);
+        foreach (var shape in NailShape.Choosable)
+            foreach (var finger in Enum.GetValues<Finger>())
+            {
+                var nail = new NailGeometry(HandLayout.Of(finger), shape);
+                foreach (var tip in Plate(rig, nail, finger))
+                {
+                    var fingerAt = tip - new Vector2(0f, lift);
+                    Assert.True(free.Contains(tip) && free.Contains(fingerAt),
+                        $"{shape.Name} {finger}: tip {tip} / finger {fingerAt} outside the free area {free} of {width}x{height}");
+                }
+            }
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_press_brings_the_tools_tip_just_above_the_finger(int width, int height)

@@ -20,8 +20,8 @@ public class RemoteSettingsPlayTests
         ("ab_allow_consecutive_rv_requests", new[] { 0, 1 }),
         ("ab_FTUE_hardcoded_shape", new[] { 0, 1 }),
         ("ab_FTUE_hardcoded_color", new[] { 0, 1 }),
-        // Tilting only with the palette always shown: with the others the rolled view puts the thumb's nail out of reach.
-        ("ab_camera_tilt", new[] { 0, 0, 1 }),
+        // Tilting meets the two palette modes whose painting zooms in (AutoHide and Once): the thumb must stay in reach.
+        ("ab_camera_tilt", new[] { 1, -3, 0 }),
         ("ab_gift_box", new[] { 0, 1 }),
         ("ab_default_bottle_open", new[] { 0, 1 }),
         ("ab_three_button_upgrade_system", new[] { 0, 1 }),
