@@ -48,19 +48,7 @@ public class HandCloseUpTests
     public void Every_point_of_every_nail_is_reachable_with_the_finger_inside_the_window_and_off_the_panels(string shapeName, int width, int height)
     {
         using var rig = AtHand(CameraView.Hand, width, height);
-        var shape = NailShape.Named(shapeName)!;
-        var free = HandViewArea.For(width, height);
-        float lift = HandViewArea.TipLift(width, height);
-        foreach (var finger in Enum.GetValues<Finger>())
-        {
-            var nail = new NailGeometry(HandLayout.Of(finger), shape);
-            foreach (var tip in Plate(rig, nail, finger))
-            {
-                var fingerAt = tip - new Vector2(0f, lift);
-                Assert.True(free.Contains(tip) && free.Contains(fingerAt),
-                    $"{shapeName} {finger}: tip {tip} / finger {fingerAt} outside the free area {free} of {width}x{height}");
-            }
-        }
+        AssertEveryNailReachable(rig, NailShape.Named(shapeName)!, width, height);
         // The table clamp holds every tool over the whole hand.
         foreach (var finger in Enum.GetValues<Finger>())
         {
@@ -91,19 +79,7 @@ public class HandCloseUpTests
         rig.Seconds(1.5f);
         rig.Manager.TiltCamera(toolX);
         rig.Seconds(0.1f);
-        var free = HandViewArea.For(width, height);
-        float lift = HandViewArea.TipLift(width, height);
-        foreach (var shape in NailShape.Choosable)
-            foreach (var finger in Enum.GetValues<Finger>())
-            {
-                var nail = new NailGeometry(HandLayout.Of(finger), shape);
-                foreach (var tip in Plate(rig, nail, finger))
-                {
-                    var fingerAt = tip - new Vector2(0f, lift);
-                    Assert.True(free.Contains(tip) && free.Contains(fingerAt),
-                        $"{shape.Name} {finger}: tip {tip} / finger {fingerAt} outside the free area {free} of {width}x{height}");
-                }
-            }
+        foreach (var shape in NailShape.Choosable) AssertEveryNailReachable(rig, shape, width, height);
     }
 
     [Theory]
@@ -147,6 +123,23 @@ public class HandCloseUpTests
         rig.Seconds(0.1f);
         rig.AssertAt(view);
         return rig;
+    }
+
+    // Every point of every plate, and the finger that holds a tool's tip on it, inside the window and off the panels.
+    private static void AssertEveryNailReachable(CameraRig rig, NailShape shape, int width, int height)
+    {
+        var free = HandViewArea.For(width, height);
+        float lift = HandViewArea.TipLift(width, height);
+        foreach (var finger in Enum.GetValues<Finger>())
+        {
+            var nail = new NailGeometry(HandLayout.Of(finger), shape);
+            foreach (var tip in Plate(rig, nail, finger))
+            {
+                var fingerAt = tip - new Vector2(0f, lift);
+                Assert.True(free.Contains(tip) && free.Contains(fingerAt),
+                    $"{shape.Name} {finger}: tip {tip} / finger {fingerAt} outside the free area {free} of {width}x{height}");
+            }
+        }
     }
 
     private static IEnumerable<Vector2> Plate(CameraRig rig, NailGeometry nail, Finger finger)
