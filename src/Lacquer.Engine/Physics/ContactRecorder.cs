@@ -1,5 +1,7 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Lacquer.Engine.Physics;
@@ -17,6 +19,18 @@ internal sealed class ContactRecorder : IBroadPhaseFilter, INarrowPhaseFilter
     private readonly TriangleEdgeCollisionFilter _edges = new();
 
     public ContactRecorder(PhysicsWorld physics) => _physics = physics;
+
+    /// <summary>
+    /// Which pairs the broadphase keeps at all. Two fixed bodies never collide, yet moving one (a hand, a nail set)
+    /// would pair each of its triangles with every fixed triangle it overlaps, its neighbours on other meshes
+    /// included, and the library would visit those thousands of pairs every step.
+    /// </summary>
+    public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is RigidBodyShape { RigidBody: { MotionType: MotionType.Static } } &&
+            proxyB is RigidBodyShape { RigidBody: { MotionType: MotionType.Static } }) return false;
+        return World.DefaultDynamicTreeFilter(proxyA, proxyB);
+    }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var recorder = new ContactRecorder(this);
         _simulation.BroadPhaseFilter = recorder;
         _simulation.NarrowPhaseFilter = recorder;
+        _simulation.DynamicTree.Filter = ContactRecorder.MayEverTouch;
     }
 
     /// <summary>The world's physics, added to the world on first use.</summary>
@@ -67,6 +68,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     /// <summary>Enabled colliders, triggers included.</summary>
     public int ColliderCount => _colliders.Count;
+
+    /// <summary>Pairs of shapes the broadphase holds for collision tests each step.</summary>
+    internal int BroadphasePairCount => _simulation.DynamicTree.HashSetInfo.Count;
 
     /// <summary>Stops (or restores) contacts and trigger reports between two layers, in both directions.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)

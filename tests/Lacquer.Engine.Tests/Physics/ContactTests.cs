@@ -202,4 +202,25 @@ public class ContactTests : IDisposable
         Assert.InRange(body.Transform.Position.Y, 0.2f, 0.3f);
         Assert.Contains("enter floor", recorder.Events);
     }
+    [Theory]
+    [InlineData("fixed mesh", false)]
+    [InlineData("fixed box", false)]
+    [InlineData("falling box", true)]
+    public void OnlyPairsWithABodyThatMovesByItselfStayInTheBroadphase(string mover, bool kept)
+    {
+        // Moving a fixed mesh re-files its triangles; paired with the fixed ones under them they were tested every step.
+        _scene.MeshObject("floor", PhysicsScene.Cube(), Vector3.Zero);
+        Transform moved = mover switch
+        {
+            "fixed mesh" => _scene.MeshObject("lid", PhysicsScene.Cube(), new Vector3(0.2f, 0.3f, 0)).Transform,
+            "fixed box" => _scene.Box("lid", new Vector3(0.2f, 0.3f, 0), new Vector3(0.8f)).Transform,
+            _ => FallingBox(new Vector3(0, 0.8f, 0)).body.Transform,
+        };
+        for (int i = 0; i < 10; i++)
+        {
+            if (!kept) moved.Position += new Vector3(0.01f, 0, 0);
+            _scene.Host.Step();
+        }
+        Assert.Equal(kept, _scene.Physics.BroadphasePairCount > 0);
+    }
 }
