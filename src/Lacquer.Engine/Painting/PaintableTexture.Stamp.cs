@@ -34,6 +34,11 @@ public sealed partial class PaintableTexture
         float hardSquared = similar ? hard * hard / scaleSquared : hard * hard;
         float soft = radius - hard;
         float blend = brush.BlendSpeed;
+        // Most stamps paint one colour at full strength to the rim: every texel reached takes the colour as it is.
+        bool full = blend >= 1f && hardSquared >= radiusSquared;
+        bool plainPaint = full && brush.Mode == BrushMode.Paint && brush.Texture == null;
+        bool plainErase = full && brush.Mode == BrushMode.Erase;
+        var plainColour = brush.Color;
         var texels = _map.Texels;
         var coordinates = _map.Coordinates;
         var points = _map.Points;
@@ -54,14 +59,27 @@ public sealed partial class PaintableTexture
                     if (distanceSquared > radiusSquared) continue;
                     int texel = texels[e];
                     if (mask != null && !mask.Allows(texel)) continue;
-                    float amount = distanceSquared <= hardSquared
-                        ? blend
-                        : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
-                    if (!(amount > 0f)) continue;
-
                     var before = current[texel];
-                    var after = Blend(before, brush, coordinates[e], amount);
-                    if (Unsafe.As<Color32, uint>(ref after) == Unsafe.As<Color32, uint>(ref before)) continue;
+                    Color32 after;
+                    if (plainPaint)
+                    {
+                        if (Unsafe.BitCast<Color32, uint>(before) == Unsafe.BitCast<Color32, uint>(plainColour)) continue;
+                        after = plainColour;
+                    }
+                    else if (plainErase)
+                    {
+                        if (before.A == 0) continue;
+                        after = before with { A = 0 };
+                    }
+                    else
+                    {
+                        float amount = distanceSquared <= hardSquared
+                            ? blend
+                            : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
+                        if (!(amount > 0f)) continue;
+                        after = Blend(before, brush, coordinates[e], amount);
+                        if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
+                    }
 
                     if (pixels.IsEmpty) pixels = BeginWriting();
                     pixels[texel] = after;

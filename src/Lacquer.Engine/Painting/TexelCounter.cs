@@ -119,12 +119,13 @@ public sealed class TexelCounter
         if (changes == 0) return;
         var watched = _watched[slot];
         if (watched.Mask != null && !watched.Mask.Allows(texel)) return;
+        var counts = watched.Counts;
         for (int channel = 0; channel < 4; channel++)
         {
             if ((changes & (1 << channel)) == 0) continue;
             int delta = (reachedBefore & (1 << channel)) != 0 ? -1 : 1;
             _totals[channel] += delta;
-            watched.Counts[channel] += delta;
+            counts[channel] += delta;
         }
     }
 
