@@ -1,4 +1,7 @@
+using System.Text.Json;
+using Lacquer.Content.DataFiles;
 using Lacquer.Engine.Hosting;
+using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Economy;
 using Lacquer.Game.Ui.Gameplay;
@@ -111,5 +114,68 @@ public class ToolViewTests
         panel.GoBackToTool();
         Assert.False(panel.IsShown);
         Assert.Equal(1, backs);
+    }
+
+    public static TheoryData<string[], string, string?> Taps() => new()
+    {
+        { Array.Empty<string>(), "en", null },
+        { new[] { "NailCutter" }, "en", "NailCutter" },
+        { new[] { "NailCutter" }, "fr", "NailCutter" },
+        { new[] { "NailCutter", "HairTrimmer" }, "es", "HairTrimmer" },
+        { new[] { "HairTrimmer", "HairTrimmer" }, "en", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void A_tapped_tool_is_framed_and_described_in_the_current_language(string[] taps, string language, string? described)
+    {
+        var (host, panel) = Page();
+        using var _ = host;
+        UiManager.Instance.RaiseOnToolStateLoaded(State(("NailCutter", 0, true), ("HairTrimmer", 7, false)));
+        UiManager.Instance.RaiseOnPageChanged(panel.pageId);
+        foreach (var tap in taps) panel.toolUiDictionary[tap].Tap();
+        GameTexts.Of(host.World).Language = language;
+        host.Step();
+
+        var table = GameTexts.Of(host.World);
+        var card = panel.infoCard!;
+        Assert.Equal(described, card.Described?.ToolIdentifier);
+        Assert.Equal(described == null ? "" : table.Text(ToolTexts.NameKey(described)!), card.title!.Value);
+        Assert.Equal(table.Text(described == null ? ToolTexts.HintKey : ToolTexts.InfoKey(described)!), card.body!.Value);
+        Assert.True(card.picture!.Sprite != null, "the card shows no picture");
+        foreach (var (id, cell) in panel.toolUiDictionary)
+        {
+            Assert.Equal(table.Text(ToolTexts.NameKey(id)!), cell.itemName!.Value);
+            Assert.Equal(id == described, cell.frame!.Color.A > 0f);
+        }
+
+        // Leaving the page forgets the choice.
+        panel.GoBackToTool();
+        Assert.Null(card.Described);
+        Assert.All(panel.toolUiDictionary.Values, cell => Assert.Equal(0f, cell.frame!.Color.A));
+    }
+
+    public static TheoryData<string, string> ToolsInEveryLanguage()
+    {
+        var rows = new TheoryData<string, string>();
+        // The page shows the unlockable tools, of either unlock order.
+        var unlocks = DataFiles.ReadBuiltIn("tool_unlocks.json")!;
+        var tools = unlocks.Items("old").Concat(unlocks.Items("new")).Select(t => t.String("identifier")).Distinct();
+        foreach (var tool in tools)
+            foreach (var language in new[] { "en", "es", "fr" }) rows.Add(tool, language);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ToolsInEveryLanguage))]
+    public void Every_tool_has_a_name_and_a_description_in_every_language(string tool, string language)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(new DataFiles().Directory, $"strings_{language}.json")));
+        var texts = document.RootElement.GetProperty("texts");
+        foreach (var key in new[] { ToolTexts.NameKey(tool), ToolTexts.InfoKey(tool), ToolTexts.HintKey })
+        {
+            Assert.NotNull(key);
+            Assert.True(texts.TryGetProperty(key!, out var text) && text.GetString() is { Length: > 0 }, $"{key} has no {language} text");
+        }
     }
 }

@@ -28,6 +28,9 @@ public sealed class ToolUiPanel : UiScreen
     /// <summary>Makes a placeholder cell under the grid (the placeholder template).</summary>
     public Func<Transform, GameObject>? placeholderFactory;
 
+    /// <summary>The card that says what the tapped tool does.</summary>
+    public ToolInfoCard? infoCard;
+
     /// <summary>Used to build the list from the tools table while no tool-unlock list has been announced.</summary>
     public IToolUnlockQuery? Unlocks { get => _unlocks ?? ToolUnlockingManager.InstanceIfAny; set => _unlocks = value; }
     private IToolUnlockQuery? _unlocks;
@@ -73,6 +76,8 @@ public sealed class ToolUiPanel : UiScreen
     public override void Hide()
     {
         base.Hide();
+        // The next visit starts from the hint again.
+        Describe(null);
         _shouldDecreaseAlpha = false;
     }
 
@@ -127,6 +132,19 @@ public sealed class ToolUiPanel : UiScreen
         return cells;
     }
 
+    /// <summary>Describes the tapped cell's tool on the card and marks the cell; a second tap on it goes back to the hint.</summary>
+    public void Select(ToolUiView cell)
+    {
+        ButtonFeedback.Play();
+        Describe(infoCard?.Described == cell ? null : cell);
+    }
+
+    private void Describe(ToolUiView? cell)
+    {
+        foreach (var view in toolUiViews) view.Mark(view == cell);
+        infoCard?.Describe(cell);
+    }
+
     public void GoBackToTool()
     {
         ButtonFeedback.Play();
@@ -159,6 +177,7 @@ public sealed class ToolUiPanel : UiScreen
         if (!toolUiViews.Contains(view)) toolUiViews.Add(view);
         toolUiDictionary[view.ToolIdentifier] = view;
         view.toolState = () => _state;
+        view.tapped = Select;
     }
 
     private ToolState ToolStateFromQuery()

@@ -6,7 +6,7 @@ using Lacquer.Game.Economy;
 
 namespace Lacquer.Game.Ui.Gameplay;
 
-/// <summary>One tool cell of the tool view: unlocked, or locked with "LEVEL n" over it.</summary>
+/// <summary>One tool cell of the tool view: the tool's picture over its name, unlocked, or locked with "LEVEL n" over it; a tap describes it.</summary>
 public sealed class ToolUiView : Component
 {
     public const string LevelKey = "LEVEL";
@@ -21,6 +21,13 @@ public sealed class ToolUiView : Component
     public Sprite? LockedItem;
     public Sprite? UnlockedItem;
     public Text? itemUnlockLevel;
+    public Text? itemName;
+
+    /// <summary>The frame round the cell, coloured while the tool page describes it.</summary>
+    public Image? frame;
+
+    /// <summary>Hears a tap on the cell (the page, to describe the tool).</summary>
+    public Action<ToolUiView>? tapped;
 
     /// <summary>The tool-unlock list the cell reads its state from; null until it is loaded.</summary>
     public Func<ToolState?>? toolState;
@@ -28,6 +35,15 @@ public sealed class ToolUiView : Component
     public string ToolIdentifier => toolIdentifier;
 
     public void EnableToolView(bool on) => GameObject.SetActive(on);
+
+    public void Tap() => tapped?.Invoke(this);
+
+    /// <summary>Frames the cell in rose while it is the one described.</summary>
+    public void Mark(bool described)
+    {
+        if (frame != null) frame.Color = described ? Scenes.UiElements.Rose : Color.Clear;
+    }
+
 
     /// <summary>Puts the cell at <paramref name="index"/> among its siblings (clamped to their number).</summary>
     public void SetPlacementOrder(int index) => Transform.SetSiblingIndex(Math.Max(0, index));

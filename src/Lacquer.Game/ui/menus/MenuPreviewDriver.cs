@@ -6,7 +6,7 @@ namespace Lacquer.Game.Ui.Menus;
 
 /// <summary>
 /// A developer aid for looking at the menus: with the environment variable "LACQUER_MENU_PREVIEW" set to "settings",
-/// "tools", "day-complete", "reward", "gift-box", "gift-box-open" (claimed 3 s later) or "salon" (upgrade mode from the menu) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
+/// "tools", "tool-info" (the tools page with its first tool tapped), "day-complete", "reward", "gift-box", "gift-box-open" (claimed 3 s later) or "salon" (upgrade mode from the menu) it opens that screen shortly after the gameplay scene starts. Never present in a normal run.
 /// </summary>
 public sealed class MenuPreviewDriver : Component
 {
@@ -19,10 +19,15 @@ public sealed class MenuPreviewDriver : Component
     public static void AddIfAsked(Scene scene)
     {
         var view = Environment.GetEnvironmentVariable(Variable);
-        if (view is "settings" or "tools" or "day-complete" or "reward" or "gift-box" or "gift-box-open" or "salon") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
+        if (view is "settings" or "tools" or "tool-info" or "day-complete" or "reward" or "gift-box" or "gift-box-open" or "salon") scene.Create(nameof(MenuPreviewDriver)).AddComponent<MenuPreviewDriver>().view = view;
     }
 
     protected override void Start() => Invoke(Open, OpenAfterSeconds);
+
+    private void TapFirstTool()
+    {
+        if (GameObject.Scene?.FindObjectOfType<Gameplay.ToolUiPanel>(includeInactive: true)?.CellsInOrder() is [var first, ..]) first.Tap();
+    }
 
     private void Open()
     {
@@ -31,6 +36,10 @@ public sealed class MenuPreviewDriver : Component
         {
             case "settings": hub.RaiseOnShowSettingScreen(); break;
             case "tools": hub.RaiseOnGotoToolStoreButtonPress(); break;
+            case "tool-info":
+                hub.RaiseOnGotoToolStoreButtonPress();
+                Invoke(TapFirstTool, OpenAfterSeconds);
+                break;
             case "day-complete": hub.RaiseShowSalesDayCompleteUI(); break;
             case "gift-box": hub.RaiseOnGiftBoxScreen(); break;
             case "gift-box-open":

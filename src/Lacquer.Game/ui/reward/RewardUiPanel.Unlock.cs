@@ -7,6 +7,7 @@ using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Economy;
+using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
@@ -19,19 +20,7 @@ public sealed partial class RewardUiPanel
     private static ToolUnlockingManager? Unlocks => ToolUnlockingManager.InstanceIfAny;
 
     /// <summary>The tool's localised name; "Invalid" for an identifier without a name.</summary>
-    public static string GetToolName(string identifier) => identifier switch
-    {
-        "NailPolish" => GameTexts.Text("NAIL_POLISH"),
-        "ElectricNailBuffer" => GameTexts.Text("ELECTRIC_BUFFER"),
-        "HairTrimmer" => GameTexts.Text("HAIR_TRIMMER"),
-        "NailFiler" => GameTexts.Text("FILER"),
-        "NailSprinkles" => GameTexts.Text("DECORATIONS"),
-        "NailCutter" => GameTexts.Text("NAIL_CUTTER"),
-        "CuticlePusher" => GameTexts.Text("CUTICLE_PUSHER"),
-        "NailArtBrush" => GameTexts.Text("NAIL_ART"),
-        "NailPolishRemover" => GameTexts.Text("REMOVER"),
-        _ => "Invalid",
-    };
+    public static string GetToolName(string identifier) => ToolTexts.NameKey(identifier) is { } key ? GameTexts.Text(key) : "Invalid";
 
     public void StartUnlockingProgressBarSequence()
     {
