@@ -25,13 +25,13 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
 {
     public const float FlightSeconds = 1f;
 
-    public GameObject? GamePlayCam;
-    public GameObject? UpgradeCam;
-    public readonly List<UpgradableItem> UpgradableItems = new();
-    public UpgradePanel? UpgradePanel;
+    public GameObject? GamePlayCam { get; set; }
+    public GameObject? UpgradeCam { get; set; }
+    public List<UpgradableItem> UpgradableItems { get; } = new();
+    public UpgradePanel? UpgradePanel { get; set; }
     public ThreeButtonUpgradeHandler? threeButtonUpgradeHandler;
-    public GameObject? GamePlayElements;
-    public GameObject? UpgradeElements;
+    public GameObject? GamePlayElements { get; set; }
+    public GameObject? UpgradeElements { get; set; }
     public AnimationCurve animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
     public Vector3 upgradeCamPos;
     public Quaternion upgradeCamRot = Quaternion.Identity;

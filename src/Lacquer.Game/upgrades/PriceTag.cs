@@ -17,12 +17,12 @@ public sealed class PriceTag : Component
 {
     public const float ShowDelay = 0.1f;
 
-    public Text? ItemNameText;
-    public Text? ItemLevel;
-    public Text? ItemPrice;
-    public GameObject? RewardedPanel;
-    public GameObject? PricePanel;
-    public Button? PriceTagButton;
+    public Text? ItemNameText { get; set; }
+    public Text? ItemLevel { get; set; }
+    public Text? ItemPrice { get; set; }
+    public GameObject? RewardedPanel { get; set; }
+    public GameObject? PricePanel { get; set; }
+    public Button? PriceTagButton { get; set; }
     public GameObject? tagRect;
     private Action? _onClickCallBack;
 

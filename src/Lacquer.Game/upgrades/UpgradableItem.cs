@@ -28,16 +28,16 @@ public sealed class UpgradeInfo
 public sealed partial class UpgradableItem : Component, IRewardedUpgrade, IClickable
 {
     /// <summary>The item's identity and stored key (the object's own name may differ).</summary>
-    public new string Name = "";
-    public string LocalizationKey = "";
+    public new string Name { get; set; } = "";
+    public string LocalizationKey { get; set; } = "";
     public UpgradeButton? upgradeButton;
-    public PriceTag? PriceTag;
+    public PriceTag? PriceTag { get; set; }
     public Color titleColor = Color.White;
-    public readonly List<UpgradeInfo> UpgradeStages = new();
+    public List<UpgradeInfo> UpgradeStages { get; } = new();
     public bool hasTwinObject;
-    public bool IsUpgradeModeActive;
+    public bool IsUpgradeModeActive { get; set; }
     public bool playParticles = true;
-    public bool StartsWithNoObject;
+    public bool StartsWithNoObject { get; set; }
     public bool isEnablingThroughPriceTag;
     public bool isWaitingForUpgrade;
     public RectTransform? overlayCanvasRect;

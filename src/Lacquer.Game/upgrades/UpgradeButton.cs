@@ -14,7 +14,7 @@ public sealed class UpgradeButton : Component
     public Text? itemPrice;
     public GameObject? priceGroup;
     public GameObject? rvGroup;
-    public Action? OnClickAction;
+    public Action? OnClickAction { get; set; }
 
     /// <summary>The item on this button, or null.</summary>
     public UpgradableItem? Item { get; private set; }

@@ -22,9 +22,16 @@ public sealed class UpgradePanel : SceneSingleton<UpgradePanel>
     public const float ClickPointerDelay = 0.5f;
     public const float NoticeSeconds = 1f;
 
-    public GameObject? UpgradeDoneBtn, UpgradeDoneBtn_threeButton, StartSalesdayBtn, StartSalesdayBtn_threeButton;
-    public CanvasGroup? NotEnoughCoins;
-    public GameObject? SwipeTutorial, SwipeTutorial_threeButton, ClickImage, ClickImage_threeButton, upgradeBanner, arrowImg;
+    public GameObject? UpgradeDoneBtn { get; set; }
+    public GameObject? UpgradeDoneBtn_threeButton { get; set; }
+    public GameObject? StartSalesdayBtn { get; set; }
+    public GameObject? StartSalesdayBtn_threeButton { get; set; }
+    public CanvasGroup? NotEnoughCoins { get; set; }
+    public GameObject? upgradeBanner, arrowImg;
+    public GameObject? SwipeTutorial { get; set; }
+    public GameObject? SwipeTutorial_threeButton { get; set; }
+    public GameObject? ClickImage { get; set; }
+    public GameObject? ClickImage_threeButton { get; set; }
     public GameObject? environemnt_Group, threeButton_Group, upgradeButtonsPanel;
     public readonly List<UpgradeButton> upgradeButtons = new();
     public EnvironmentUpgradeHandler? environmentUpgradeHandler;

@@ -12,7 +12,7 @@ namespace Lacquer.Game.Ui.Gameplay;
 public sealed partial class GamePlayUiPanel
 {
     public const float PaletteSlideSeconds = 1f;
-    public static readonly Vector3 PaletteHiddenPosition = new(-1682.68f, 0f, 0f);
+    public static Vector3 PaletteHiddenPosition { get; } = new(-1682.68f, 0f, 0f);
 
     private readonly List<UiPaintChangeButton> _paletteButtons = new();
     private Vector2 _previewHome, _feedbackHome, _panelOffset;

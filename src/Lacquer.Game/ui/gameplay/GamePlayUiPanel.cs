@@ -65,8 +65,10 @@ public sealed partial class GamePlayUiPanel : UiScreen, IGameplayPanel
     public List<NailSprinkleReferenceData> sprinkleChoices = new();
 
     /// <summary>True from the moment a nail shape is chosen until the level is complete.</summary>
+    public static bool IsNailShapeSelected { get => _isNailShapeSelected; set => _isNailShapeSelected = value; }
+
     // Per thread: each game runs on one thread, and tests run several games at once.
-    [ThreadStatic] public static bool IsNailShapeSelected;
+    [ThreadStatic] private static bool _isNailShapeSelected;
 
     private ToolData? _currentActivity;
     private bool _isCameraFocused;

@@ -14,12 +14,12 @@ public sealed class ToolUiView : Component
     public string toolIdentifier = "";
     public bool isUnLocked;
     public GameObject? lockGroup;
-    public Image? BG;
+    public Image? BG { get; set; }
     public Image? itemImg;
-    public Color LockedBG = GameplayLayout.Locked;
-    public Color UnlockedBG = GameplayLayout.Card;
-    public Sprite? LockedItem;
-    public Sprite? UnlockedItem;
+    public Color LockedBG { get; set; } = GameplayLayout.Locked;
+    public Color UnlockedBG { get; set; } = GameplayLayout.Card;
+    public Sprite? LockedItem { get; set; }
+    public Sprite? UnlockedItem { get; set; }
     public Text? itemUnlockLevel;
     public Text? itemName;
 

@@ -15,7 +15,8 @@ public sealed partial class MainMenuUiPanel
     public const float VipSoundDelay = 0.2f, VipPlayDelay = 2f, VipSkipDelay = 4f, VipPlayDelayAfterUpgrades = 3.5f;
     public const float RushHourBannerDelay = 3f, RushHourPlayDelay = 1f;
 
-    public GameObject? ribbon, crown, customerText, customerTextLocalized, PlayVipButton, vipGroupUi, watchAdGroup;
+    public GameObject? ribbon, crown, customerText, customerTextLocalized, vipGroupUi, watchAdGroup;
+    public GameObject? PlayVipButton { get; set; }
     public Engine.Audio.AudioClip? vipArrivedSoundEffect;
     public GameObject? rushHourBanner, englishTitle, otherTitle, rushHourPlayButton;
 

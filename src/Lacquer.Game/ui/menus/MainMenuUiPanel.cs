@@ -20,13 +20,15 @@ public sealed partial class MainMenuUiPanel : UiScreen
     public const float FadeSeconds = 0.5f;
     public const float EnableUiDelay = 1f;
 
-    public GameObject? skipVipButton, playButton, UIButtons, settingsButton;
+    public GameObject? skipVipButton, playButton, settingsButton;
+    public GameObject? UIButtons { get; set; }
     public Text? levelNoText;
     public OrderPreviewPanel? orderPreviewPanel;
     public bool isUpgradeActive;
     public GameObject? saleDayGroup;
     public SalesDayGroup? sale2DayGroup, sale3DayGroup, sale4DayGroup, sale5DayGroup;
-    public GameObject? ToolsHUD, TipJarCoins;
+    public GameObject? ToolsHUD { get; set; }
+    public GameObject? TipJarCoins { get; set; }
     public int pageId = 1;
 
     private UiManager? _hub;

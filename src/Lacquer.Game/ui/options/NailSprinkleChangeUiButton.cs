@@ -21,7 +21,7 @@ public sealed class NailSprinkleChangeUiButton : UiButton
     public GameObject? lockGroup;
     public Button? lockButton;
     public GameObject? glow;
-    public Vector2 NoSprinkleRectSize = new(170f, 170f);
+    public Vector2 NoSprinkleRectSize { get; set; } = new(170f, 170f);
 
     private UiManager? _hub;
 

@@ -42,7 +42,7 @@ public sealed partial class RewardUiPanel : UiScreen
     public GameObject? nailScreenshot;
     public GameObject? activitiesPanel;
     public GameObject? rushHourUI;
-    public GameObject? Avatar;
+    public GameObject? Avatar { get; set; }
 
     public GameObject? unlockToolDialogue;
     public RectTransform? whiteShineEffect;
