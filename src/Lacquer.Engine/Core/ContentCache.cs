@@ -5,24 +5,45 @@ namespace Lacquer.Engine.Core;
 /// <summary>
 /// Read-only values built from array contents (a texel map from a mesh, a hull from its points), found again by
 /// those contents: copies of one template ask with equal arrays and share one value. A hit is checked byte for byte.
-/// Holds at most its capacity, dropping the least recently used. Thread-safe (worlds in tests run side by side).
+/// The most recently used values, up to the capacity, are held; older ones are held only while something else
+/// still uses them (a nail on the table), so a long game does not fill up with the maps of nails long gone.
+/// Thread-safe (worlds in tests run side by side).
 /// </summary>
 internal sealed class ContentCache<T> where T : class
 {
     private sealed class Entry(byte[] key, T value)
     {
         public readonly byte[] Key = key;
-        public readonly T Value = value;
+        public readonly WeakReference<T> Weak = new(value);
+        public T? Held;
         public long LastUsed;
+
+        public T? Value => Held ?? (Weak.TryGetTarget(out var value) ? value : null);
     }
 
     private readonly object _gate = new();
     private readonly Dictionary<int, List<Entry>> _byHash = new();
     private readonly int _capacity;
     private long _clock;
-    private int _count;
+    private int _held;
 
     public ContentCache(int capacity) => _capacity = Math.Max(1, capacity);
+
+    /// <summary>Values found again by their contents: held ones and those still alive elsewhere.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (_gate)
+            {
+                int count = 0;
+                foreach (var list in _byHash.Values)
+                    foreach (var entry in list)
+                        if (entry.Value != null) count++;
+                return count;
+            }
+        }
+    }
 
     /// <summary>The contents of several arrays, end to end, as one key.</summary>
     public static byte[] KeyOf<A, B, C>(ReadOnlySpan<A> a, ReadOnlySpan<B> b, ReadOnlySpan<C> c, int extra = 0)
@@ -48,35 +69,46 @@ internal sealed class ContentCache<T> where T : class
         {
             if (_byHash.TryGetValue(h, out var list))
                 foreach (var entry in list)
-                    if (entry.Key.AsSpan().SequenceEqual(key))
+                    if (entry.Key.AsSpan().SequenceEqual(key) && entry.Value is { } found)
                     {
                         entry.LastUsed = ++_clock;
-                        return entry.Value;
+                        if (entry.Held == null) Hold(entry, found);
+                        return found;
                     }
         }
         // Built outside the lock: two worlds asking at once may both build; one is kept.
-        var added = new Entry(key, build());
+        var value = build();
         lock (_gate)
         {
-            added.LastUsed = ++_clock;
+            var added = new Entry(key, value) { LastUsed = ++_clock };
             if (!_byHash.TryGetValue(h, out var list)) _byHash[h] = list = new List<Entry>(1);
             list.Add(added);
-            if (++_count > _capacity) DropOldest();
+            Hold(added, value);
         }
-        return added.Value;
+        return value;
     }
 
-    private void DropOldest()
+    private void Hold(Entry entry, T value)
     {
-        int oldestHash = 0;
+        entry.Held = value;
+        if (++_held > _capacity) LetGoOfOldest();
+    }
+
+    /// <summary>Stops holding the least recently used value and forgets every entry whose value is gone.</summary>
+    private void LetGoOfOldest()
+    {
         Entry? oldest = null;
+        var emptied = new List<int>();
         foreach (var (hash, list) in _byHash)
+        {
+            list.RemoveAll(entry => entry.Value == null);
+            if (list.Count == 0) emptied.Add(hash);
             foreach (var entry in list)
-                if (oldest == null || entry.LastUsed < oldest.LastUsed) (oldestHash, oldest) = (hash, entry);
+                if (entry.Held != null && (oldest == null || entry.LastUsed < oldest.LastUsed)) oldest = entry;
+        }
+        foreach (var hash in emptied) _byHash.Remove(hash);
         if (oldest == null) return;
-        var owner = _byHash[oldestHash];
-        owner.Remove(oldest);
-        if (owner.Count == 0) _byHash.Remove(oldestHash);
-        _count--;
+        oldest.Held = null;
+        _held--;
     }
 }

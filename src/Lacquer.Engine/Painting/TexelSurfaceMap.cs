@@ -35,7 +35,7 @@ public sealed class TexelSurfaceMap
     }
 
     // A nail set holds a few dozen maps; this keeps every shape's sets without growing for ever.
-    private static readonly ContentCache<TexelSurfaceMap> _shared = new(capacity: 96);
+    private static readonly ContentCache<TexelSurfaceMap> _shared = new(capacity: 8);
 
     /// <param name="vertices">Surface positions to use instead of the mesh's own (for example with blend shapes applied); one per vertex.</param>
     /// <exception cref="ArgumentException">The mesh has no UVs, or <paramref name="vertices"/> has the wrong length.</exception>

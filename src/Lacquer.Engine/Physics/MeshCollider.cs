@@ -123,7 +123,7 @@ public sealed class MeshCollider : ConvexCollider
 
     // Building a hull's mass and inertia takes milliseconds; copies of one template ask for the same points and
     // take a clone of one hull, which shares its points and its computed mass.
-    private static readonly ContentCache<PointCloudShape> _hulls = new(capacity: 64);
+    private static readonly ContentCache<PointCloudShape> _hulls = new(capacity: 8);
 
     private static RigidBodyShape HullOf(Vector3[] vertices)
     {

@@ -139,7 +139,7 @@ public sealed class AutoplayBot
             yield return LevelScript.Play(_context, LevelTimeLimit, outcome);
             if (outcome.Completed) Completed++;
             else Failed++;
-            MemoryProbe.AfterLevel(Completed + Failed);
+            yield return MemoryProbe.AfterLevel(_context, Completed + Failed);
             if (!outcome.HandedOn)
             {
                 int left = LevelsToPlay - Completed - Failed;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Lacquer.Engine.Diagnostics;
@@ -6,15 +7,27 @@ namespace Lacquer.Game.Autoplay;
 
 /// <summary>
 /// Logs the game's memory after level 20 and every 50th level of a bot run, so a long run shows whether anything
-/// piles up: the managed heap after a full compacting collection, and the process's working set.
+/// piles up: the managed heap after a full compacting collection, and the process's working set. It is read
+/// once the customer who was served has left, so each reading holds one customer, not one or two depending on
+/// how far she had walked.
 /// </summary>
 internal static class MemoryProbe
 {
+    /// <summary>Game seconds to wait for the served customer to leave (a rush hour keeps several in the salon).</summary>
+    private const float LeavingPatience = 30f;
+
     public static bool IsDue(int levelsPlayed) => levelsPlayed == 20 || levelsPlayed > 0 && levelsPlayed % 50 == 0;
 
-    public static void AfterLevel(int levelsPlayed)
+    public static IEnumerator AfterLevel(BotContext bot, int levelsPlayed)
     {
-        if (!IsDue(levelsPlayed)) return;
+        if (!IsDue(levelsPlayed)) yield break;
+        double giveUp = bot.Now + LeavingPatience;
+        while (bot.World.FindObjectsOfType<Customers.CustomerBrain>().Count > 1 && bot.Now < giveUp) yield return null;
+        Measure(levelsPlayed);
+    }
+
+    private static void Measure(int levelsPlayed)
+    {
         // Compacted, large objects too, so freed texture buffers do not count as memory the game holds.
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using Lacquer.Engine.Core;
+
+namespace Lacquer.Engine.Tests.Core;
+
+public class ContentCacheTests
+{
+    private sealed class Built(int id)
+    {
+        public int Id { get; } = id;
+    }
+
+    private static byte[] Key(int i) => ContentCache<Built>.KeyOf<int, byte, byte>(new[] { i, i * 7 }, default, default);
+
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(3, 10)]
+    public void Values_nobody_uses_beyond_the_capacity_are_let_go(int capacity, int asked)
+    {
+        var cache = new ContentCache<Built>(capacity);
+        FillWithoutKeeping(cache, asked);
+        Collect();
+
+        Assert.Equal(capacity, cache.Count);
+    }
+
+    [Fact]
+    public void A_value_still_in_use_is_shared_even_after_the_cache_let_go_of_it()
+    {
+        var cache = new ContentCache<Built>(capacity: 1);
+        int builds = 0;
+        var first = cache.GetOrAdd(Key(1), () => new Built(++builds));
+        FillWithoutKeeping(cache, 4, from: 2);
+        Collect();
+
+        Assert.Same(first, cache.GetOrAdd(Key(1), () => new Built(++builds)));
+        Assert.Equal(1, builds);
+        GC.KeepAlive(first);
+    }
+
+    [Fact]
+    public void Equal_contents_share_one_value_and_different_ones_do_not()
+    {
+        var cache = new ContentCache<Built>(capacity: 4);
+        int builds = 0;
+        var a = cache.GetOrAdd(Key(1), () => new Built(++builds));
+        var b = cache.GetOrAdd(Key(1), () => new Built(++builds));
+        var c = cache.GetOrAdd(Key(2), () => new Built(++builds));
+
+        Assert.Same(a, b);
+        Assert.NotSame(a, c);
+        Assert.Equal(2, builds);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void FillWithoutKeeping(ContentCache<Built> cache, int count, int from = 100)
+    {
+        for (int i = 0; i < count; i++) cache.GetOrAdd(Key(from + i), () => new Built(from + i));
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}
