@@ -12,11 +12,28 @@ public static class HandViewArea
     /// <summary>Shares of the window (left, bottom, right, top; origin bottom-left).</summary>
     public static readonly Vector4 Portrait = new(0f, 0.40f, 1f, 0.88f), Landscape = new(0.25f, 0.09f, 0.75f, 0.79f);
 
+    /// <summary>
+    /// Canvas units of the interface's 1080×1920 reference the portrait panels take: from the bottom up to the face
+    /// window's top (it rests above the docks and beside NEXT/DONE), and from the top down past the progress bar.
+    /// </summary>
+    public const float PortraitPanelsBelow = 768f, PortraitPanelsAbove = 224f;
+
+    private static readonly Vector2 InterfaceReference = new(1080f, 1920f);
+
     /// <summary>The area in pixels of a <paramref name="width"/>×<paramref name="height"/> window.</summary>
     public static UiRect For(int width, int height)
     {
         var share = width >= height ? Landscape : Portrait;
-        return UiRect.FromMinMax(new Vector2(share.X * width, share.Y * height), new Vector2(share.Z * width, share.W * height));
+        var min = new Vector2(share.X * width, share.Y * height);
+        var max = new Vector2(share.Z * width, share.W * height);
+        if (width < height)
+        {
+            // A portrait window broader than 9:16 draws the panels taller than their share of its height.
+            float scale = Canvas.ComputeScaleFactor(new Vector2(width, height), InterfaceReference, 0.5f);
+            min.Y = MathF.Max(min.Y, PortraitPanelsBelow * scale);
+            max.Y = MathF.Min(max.Y, height - PortraitPanelsAbove * scale);
+        }
+        return UiRect.FromMinMax(min, max);
     }
 
     /// <summary>

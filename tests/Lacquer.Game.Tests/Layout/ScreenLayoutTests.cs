@@ -123,7 +123,7 @@ public class ScreenLayoutTests
             ("remover card", panel.nailRemoverUi!), ("filer card", panel.nailFilerUi!), ("NEXT/DONE", panel.activityCompleteButton!.GameObject),
             ("sprinkle DONE", panel.nailSprinkleDoneButtion!.GameObject), ("cut button", cut.GameObject),
             ("order card", panel.orderPreviewPanel!.panel!), ("feedback card", panel.customerFeedbackPanel!.GameObject),
-            ("progress bar", panel.gameProgressBar!.GameObject),
+            ("progress bar", panel.gameProgressBar!.GameObject), ("brush card", Found(panel.GameObject, "BrushLoadingUI")),
             ("hint line", world.FindObjectOfType<Ui.Hints.GestureHintView>(includeInactive: true)!.content!.Transform.Find("Line")!.GameObject),
         };
         foreach (var (_, shown) in widgets)
@@ -143,7 +143,8 @@ public class ScreenLayoutTests
         var line = RectTransform.Of(widgets[^1].Shown).ScreenRect;
         var handView = Game.Cameras.HandViewArea.For(width, height);
         Assert.False(Overlaps(line, handView), $"the hint line {line} lies on the hand close-up {handView}");
-        foreach (var (name, shown) in widgets.Where(w => w.Name is "palette" or "cutter card" or "remover card" or "filer card" or "cut button"))
+        Assert.False(Overlaps(faceRect, handView), $"the face window {faceRect} lies on the hand close-up {handView}");
+        foreach (var (name, shown) in widgets.Where(w => w.Name is "palette" or "cutter card" or "remover card" or "filer card" or "cut button" or "NEXT/DONE" or "sprinkle DONE" or "brush card" or "progress bar"))
         {
             var rect = RectTransform.Of(shown).ScreenRect;
             Assert.False(Overlaps(rect, handView), $"the {name} {rect} lies on the hand close-up {handView}");
@@ -161,6 +162,9 @@ public class ScreenLayoutTests
 
     private static GameObject? Named(GameWorld world, string name) =>
         world.FindObjectsOfType<Canvas>(includeInactive: true).FirstOrDefault(c => c.GameObject.Name == name)?.GameObject;
+
+    private static GameObject Found(GameObject root, string name) =>
+        root.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name).GameObject;
 
     private static bool Overlaps(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 

@@ -159,13 +159,9 @@ public static class GameplayUiBuilder
         // The card itself comes and goes with the loading, and never takes the finger that is painting.
         brushCard.GetComponent<Image>()!.RaycastTarget = false;
         panel.brushLoadingSlider = MeterWidgets.MeterSlider(brushCard, new Color(0.85f, 0.55f, 0.85f), holder: brushCard);
-        var brushRect = RectTransform.Of(brushCard);
-        brushRect.SetAnchors(bottom, bottom);
-        brushRect.Pivot = bottom;
-        brushRect.AnchoredPosition = new Vector2(0f, BottomReserve + 40f);
-        // The cutter's, remover's and filer's cards are up while the nails are worked: on a wide screen they take
-        // the palette's place in the right-hand column (never shown with it), off the nails.
-        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+        // The meter cards (the brush's too) are up while the nails are worked: on a wide screen they take the
+        // palette's place in the right-hand column (never shown with it), off the nails.
+        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
             OrientationPlacement.Add(widget,
                 portrait: new(bottom, bottom, new Vector2(0f, BottomReserve + 40f)),
                 landscape: new(Vector2.UnitX, Vector2.UnitX, new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeMeterScale));
