@@ -97,6 +97,8 @@ public static class CustomerFigureBuilder
 
         var head = CustomerHeadBuilder.Build(torso.Transform, new Vector3(0f, 0.58f, 0f));
         parts.Add(new FigurePart(CustomerHeadBuilder.SkinPart, [head.Skin], PartColoring.Skin, default));
+        parts.Add(new FigurePart(CustomerHeadBuilder.LidParts[0], [head.LidL], PartColoring.Skin, default));
+        parts.Add(new FigurePart(CustomerHeadBuilder.LidParts[1], [head.LidR], PartColoring.Skin, default));
         parts.Add(new FigurePart(CustomerHeadBuilder.HairPart, head.HairStyles, PartColoring.Hair, default));
         parts.Add(new FigurePart(CustomerHeadBuilder.AccessoryPart, head.Accessories, PartColoring.Pool, default));
 

@@ -25,7 +25,8 @@ public static class CustomerLook
 
     public static readonly Color Shoes = Hex("#4B3B47");
     public static readonly Color Eyes = Hex("#2E2430");
-    public static readonly Color Lips = Hex("#D9707F");
+    public static readonly Color Lips = Hex("#D45A72");
+    public static readonly Color MouthInside = Hex("#7A2E3B");
     public static readonly Color Gold = Hex("#E8C16A");
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;

@@ -32,28 +32,4 @@ internal static class FigureMeshes
         go.Transform.LocalPosition = localPosition;
         return go;
     }
-
-    /// <summary>A flat mouth with "Smile", "Frown" and "Open" shapes.</summary>
-    public static Mesh Mouth()
-    {
-        var mouth = Primitives.Sphere(1f, 16, 8);
-        var v = mouth.Vertices;
-        for (int i = 0; i < v.Length; i++) v[i] = new Vector3(v[i].X * 0.045f, v[i].Y * 0.011f, v[i].Z * 0.012f);
-        mouth.Vertices = v;
-        mouth.RecalculateNormals();
-        var smile = new Vector3[v.Length];
-        var frown = new Vector3[v.Length];
-        var open = new Vector3[v.Length];
-        for (int i = 0; i < v.Length; i++)
-        {
-            float edge = v[i].X / 0.045f;
-            smile[i] = new Vector3(0f, 0.018f * edge * edge, 0f);
-            frown[i] = new Vector3(0f, -0.016f * edge * edge + 0.004f, 0f);
-            open[i] = new Vector3(0f, v[i].Y * 2.2f, 0f);
-        }
-        mouth.AddBlendShape("Smile", smile);
-        mouth.AddBlendShape("Frown", frown);
-        mouth.AddBlendShape("Open", open);
-        return mouth;
-    }
 }

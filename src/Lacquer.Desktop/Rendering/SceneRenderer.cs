@@ -39,6 +39,7 @@ internal sealed partial class SceneRenderer : IDisposable
             Raylib.BeginTextureMode(target);
             DrawCamera(world, camera, camera.TargetTexture.Width, camera.TargetTexture.Height);
             Raylib.EndTextureMode();
+            _textures.RefreshMipmaps(camera.TargetTexture);
         }
     }
 

@@ -70,6 +70,15 @@ public sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Rebuilds the smaller sizes of a trilinear render target from what was just drawn into it.</summary>
+    public void RefreshMipmaps(EngineRenderTexture target)
+    {
+        if (target.Filter != Lacquer.Engine.Rendering.TextureFilter.Trilinear || !_targets.TryGetValue(target, out var entry)) return;
+        int levels = entry.Gpu.Texture.Mipmaps;
+        Raylib.GenTextureMipmaps(ref entry.Gpu.Texture);
+        if (entry.Gpu.Texture.Mipmaps != levels) ApplySampling(entry.Gpu.Texture, target);
+    }
+
     /// <summary>Called once per drawn frame; unloads what has not been used for a while.</summary>
     public void EndFrame()
     {
@@ -107,6 +116,7 @@ public sealed class TextureCache : IDisposable
         if (entry.Version != texture.Version)
         {
             Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
+            if (texture.Filter == Lacquer.Engine.Rendering.TextureFilter.Trilinear) Raylib.GenTextureMipmaps(ref entry.Gpu);
             ApplySampling(entry.Gpu, texture);
             entry.Version = texture.Version;
             Uploads++;
@@ -120,7 +130,13 @@ public sealed class TextureCache : IDisposable
 
     private static void ApplySampling(Raylib_cs.Texture2D gpu, EngineTexture texture)
     {
-        Raylib.SetTextureFilter(gpu, texture.Filter == Lacquer.Engine.Rendering.TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, texture.Filter switch
+        {
+            Lacquer.Engine.Rendering.TextureFilter.Point => Raylib_cs.TextureFilter.Point,
+            // Without mip levels (a driver that made none) trilinear sampling would read black: fall back to bilinear.
+            Lacquer.Engine.Rendering.TextureFilter.Trilinear when gpu.Mipmaps > 1 => Raylib_cs.TextureFilter.Trilinear,
+            _ => Raylib_cs.TextureFilter.Bilinear,
+        });
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 }

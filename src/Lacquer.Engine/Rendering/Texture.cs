@@ -1,6 +1,10 @@
 namespace Lacquer.Engine.Rendering;
 
-public enum TextureFilter { Point, Bilinear }
+/// <summary>
+/// How a texture is sampled: nearest texel, a blend of the four nearest, or also blended between sizes (mip levels),
+/// so a texture shown much smaller than it is stays smooth instead of shimmering and stair-stepping.
+/// </summary>
+public enum TextureFilter { Point, Bilinear, Trilinear }
 
 /// <summary>Something a material can sample: a texture the game writes (<see cref="Texture2D"/>) or one a camera renders into (<see cref="RenderTexture"/>).</summary>
 public abstract class Texture

@@ -21,6 +21,7 @@ public static class FaceCloseUp
         handler.customerAppearanceElements = Elements(handler.CustomerHead);
         handler.celebrityAppearanceElements = Elements(handler.CelebrityHead);
         handler.SetCelebrityLevel(false);
+        FacePreviewDriver.AddIfAsked(scene);
         return handler;
     }
 
@@ -32,9 +33,12 @@ public static class FaceCloseUp
         foreach (var style in CustomerHeadBuilder.HairStyleNames) hair.Add(t.Find(style)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!);
         var accessories = new List<Engine.Rendering.MeshRenderer>();
         foreach (var name in CustomerHeadBuilder.AccessoryNames) accessories.Add(t.Find(name)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!);
+        Engine.Rendering.MeshRenderer Single(string name) => t.Find(name)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!;
         return
         [
-            new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [t.Find(CustomerHeadBuilder.SkinPart)!.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!] },
+            new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [Single(CustomerHeadBuilder.SkinPart)] },
+            new AppearanceElement { Name = CustomerHeadBuilder.LidParts[0], rendererToUpdate = [Single("Lid.L")] },
+            new AppearanceElement { Name = CustomerHeadBuilder.LidParts[1], rendererToUpdate = [Single("Lid.R")] },
             new AppearanceElement { Name = CustomerHeadBuilder.HairPart, rendererToUpdate = [.. hair] },
             new AppearanceElement { Name = CustomerHeadBuilder.AccessoryPart, rendererToUpdate = [.. accessories] },
         ];
