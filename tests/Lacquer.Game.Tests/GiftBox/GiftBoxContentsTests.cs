@@ -25,8 +25,12 @@ public sealed class GiftBoxContentsTests
         // Coins weigh nothing here, so every box that can give a colour or a shape does.
         panel.giftDatas[0].giftWeightage = 0f;
         var given = new List<GivenGift>();
-        for (int box = 0; box < lockedColors.Count + lockedShapes.Count + 10; box++)
+        // Art gifts come in between at random, so the boxes go on until nothing is locked (with a bound, should one
+        // never come), and then ten more.
+        int limit = 4 * (lockedColors.Count + lockedShapes.Count) + 10, after = 0;
+        for (int box = 0; box < limit && after < 10; box++)
         {
+            if (colors.All(c => c.isUnlocked) && shapes.All(s => s.isUnlocked)) after++;
             UiManager.Instance.RaiseOnGiftBoxScreen();
             run.Host.RunSeconds(0.1f);
             Assert.True(panel.IsShown);
