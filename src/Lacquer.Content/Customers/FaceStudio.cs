@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Content.Effects;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
@@ -15,6 +16,9 @@ public sealed class FaceStudio
     public required HeadParts CelebrityHead { get; init; }
     public required Camera Camera { get; init; }
     public required RenderTexture Picture { get; init; }
+
+    /// <summary>The mood bursts around the heads, angry first.</summary>
+    public required IReadOnlyList<GameObject> MoodEffects { get; init; }
 }
 
 /// <summary>Builds the face close-up set far below the salon, on its own layer so only its camera sees it.</summary>
@@ -41,6 +45,7 @@ public static class FaceStudioBuilder
             head.Head.Transform.LocalRotation = MathUtil.Euler(RestingPitch, 0f, 0f);
         }
         celebrity.Head.SetActive(false);
+        var moods = ParticleLooks.MoodEffects(root.Transform);
         SetLayer(root.Transform, layer);
 
         var cameraObject = NewChild(root.Transform, "FacialCamera", new Vector3(0f, -0.008f, -0.62f));
@@ -54,7 +59,7 @@ public static class FaceStudioBuilder
         camera.CullingMask = 1 << layer;
         camera.TargetTexture = picture;
         camera.BackgroundColor = new Color(0.98f, 0.86f, 0.9f);
-        return new FaceStudio { Root = root, CustomerHead = customer, CelebrityHead = celebrity, Camera = camera, Picture = picture };
+        return new FaceStudio { Root = root, CustomerHead = customer, CelebrityHead = celebrity, Camera = camera, Picture = picture, MoodEffects = moods };
     }
 
     private static void SetLayer(Transform t, int layer)

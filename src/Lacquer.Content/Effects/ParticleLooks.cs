@@ -12,7 +12,7 @@ namespace Lacquer.Content.Effects;
 /// The looks of the particle effects, in the salon's centimetres: each builder adds an emitter to a node and
 /// sets how its particles appear, move and fade. Bursts are emitted on request, so none of them plays by itself.
 /// </summary>
-public static class ParticleLooks
+public static partial class ParticleLooks
 {
     /// <summary>Most nail-file dust alive at once: 70 a physics step for a few steps, with room to spare.</summary>
     public const int DustCapacity = 1200;

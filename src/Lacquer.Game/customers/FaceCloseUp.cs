@@ -20,6 +20,7 @@ public static class FaceCloseUp
         handler.FacialCamera = root.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true);
         handler.customerAppearanceElements = Elements(handler.CustomerHead);
         handler.celebrityAppearanceElements = Elements(handler.CelebrityHead);
+        foreach (var name in Content.Effects.ParticleLooks.MoodEffectNames) handler.moodParticles.Add(root.Transform.Find(name)!.GameObject);
         handler.SetCelebrityLevel(false);
         FacePreviewDriver.AddIfAsked(scene);
         return handler;

@@ -1,4 +1,5 @@
 using Lacquer.Engine.Maths;
+using Lacquer.Engine.Particles;
 using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Customers;
@@ -78,5 +79,9 @@ public sealed partial class FacialExpressionsHandler
         var effect = moodParticles[index];
         if (effect == null) return;
         effect.SetActive(true);
+        // A mood met again starts its burst afresh rather than adding to the one still in the air.
+        if (effect.GetComponent<ParticleEmitter>() is not { } emitter) return;
+        emitter.Stop(clear: true);
+        emitter.Play();
     }
 }

@@ -64,6 +64,25 @@ public class SalesDayStripTests
         Assert.True(rush.rushHourUi!.ActiveSelf && !rush.crownUi!.ActiveSelf && !rush.customerUi!.ActiveSelf);
     }
 
+    [Fact]
+    public void Every_tool_of_the_unlock_list_marks_its_level_in_the_booted_game()
+    {
+        using var run = new Startup.StartupRun().Boot();
+        Assert.True(run.RunUntilGameplay());
+        var locked = Game.Economy.ToolUnlockingManager.Instance.lockItems.unlockItemData.Where(i => !i.isUnlocked).ToList();
+        Assert.Contains(locked, i => i.identifier == "NailArtBrush");
+        Assert.Contains(locked, i => i.identifier == "NailSprinkles");
+        foreach (var item in locked)
+        {
+            int level = item.unLockAtLevel;
+            var strip = SalesDayViews.Strip(run.Host.World.Scenes.Active.Create("Holder"), "Strip", 2);
+            strip.AuthoredCustomers = Authored(level + 1);
+            strip.CurrentLevel = () => 1;
+            strip.CheckSalesDay(new SaleDay { saleDay = 1, totalCustomers = 2, salesDayFirstCustomerNo = level, salesDayLastCustomerNo = level + 1 });
+            Assert.True(strip.saleDayUi[0].unlockItemUi!.ActiveSelf, $"{item.identifier} at level {level} shows no unlock icon");
+        }
+    }
+
     private static string Describe(SaleDayUi slot) =>
         slot.tickUi!.ActiveSelf ? "T" : slot.selectedUi!.ActiveSelf ? "S" : slot.crownUi!.ActiveSelf ? "C" : "-";
 }

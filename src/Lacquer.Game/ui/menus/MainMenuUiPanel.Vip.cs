@@ -6,6 +6,7 @@ using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Ui.Gameplay;
+using Lacquer.Game.Util;
 
 namespace Lacquer.Game.Ui.Menus;
 
@@ -71,6 +72,8 @@ public sealed partial class MainMenuUiPanel
     {
         _isVip = false;
         HideVipCard();
+        // Back when the next customer sits down.
+        saleDayGroup?.SetActive(false);
     }
 
     public void CheckRewardedVideoAvailability() => SetVipPlayPressable(AdsManager.InstanceIfAny?.IsRewardedVideoLoaded() ?? true);
@@ -108,6 +111,8 @@ public sealed partial class MainMenuUiPanel
         crown?.SetActive(true);
         customerText?.SetActive(GameTexts.IsEnglish);
         customerTextLocalized?.SetActive(!GameTexts.IsEnglish);
+        // Each showing plays the entrance from its start, also over a card that is still up.
+        foreach (var part in new[] { ribbon, crown, customerText, customerTextLocalized }) part?.GetComponent<TweenScaleUI>()?.PlayForward();
     }
 
     private void VipPlayButtonActive()

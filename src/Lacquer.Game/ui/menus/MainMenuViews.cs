@@ -1,11 +1,13 @@
 using System.Numerics;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
+using Lacquer.Engine.Tweening;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.SalesDay;
 using Lacquer.Game.Ui.Settings;
+using Lacquer.Game.Util;
 
 namespace Lacquer.Game.Ui.Menus;
 
@@ -104,10 +106,25 @@ public static class MainMenuViews
         video.RaycastTarget = false;
         menu.watchAdGroup = badge;
         menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.215f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
+        // The card's entrance: the ribbon unrolls, the crown drops in after it and the title settles.
+        Entrance(menu.ribbon, new Vector3(0.2f, 1f, 1f), 0.45f, 0f);
+        Entrance(menu.crown, Vector3.Zero, 0.5f, 0.2f);
+        Entrance(menu.customerText, new Vector3(1.4f), 0.35f, 0.3f);
+        Entrance(menu.customerTextLocalized, new Vector3(1.4f), 0.35f, 0.3f);
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
         menu.vipArrivedSoundEffect = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.VipArrived);
         menu.customerText.SetActive(false);
         menu.customerTextLocalized.SetActive(false);
+    }
+
+    private static void Entrance(GameObject part, Vector3 from, float seconds, float delay)
+    {
+        var scale = part.AddComponent<TweenScaleUI>();
+        scale.from = from;
+        scale.to = Vector3.One;
+        scale.duration = seconds;
+        scale.delay = delay;
+        scale.easeType = Ease.OutBack;
     }
 
     private static void BuildRushHour(GameObject root, MainMenuUiPanel menu)

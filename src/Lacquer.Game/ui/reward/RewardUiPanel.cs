@@ -154,6 +154,7 @@ public sealed partial class RewardUiPanel : UiScreen
         bool feedback = GameManager.InstanceIfAny?.enableCustomerFeedback ?? true;
         rewardBottomPanel?.GameObject.SetActive(feedback);
         coinsPanel?.SetActive(!feedback);
+        Mood?.SetCameraColor(gameplay: false);
         SetActivityEmojis();
         collectNormalButton?.GameObject.SetActive(false);
         collectDoubleButton?.GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Core.Records;
+using Lacquer.Game.Economy;
 
 namespace Lacquer.Game.Ui.SalesDay;
 
@@ -23,7 +24,7 @@ public sealed class SalesDayGroup : Component
     }
     private IReadOnlyList<CustomerData>? _authored;
 
-    /// <summary>Whether a still-locked tool unlocks at a level; when unset, asked of the game manager's tool unlocks.</summary>
+    /// <summary>Whether a still-locked tool unlocks at a level; when unset, asked of the tool-unlock list.</summary>
     public Func<int, bool> UnlocksToolAt { get => _unlocksToolAt ?? ToolUnlocksAt; set => _unlocksToolAt = value; }
     private Func<int, bool>? _unlocksToolAt;
 
@@ -84,13 +85,6 @@ public sealed class SalesDayGroup : Component
         if (level % 5 == 0) slot.ShowSpecial(slot.crownUi);
     }
 
-    private static bool ToolUnlocksAt(int level)
-    {
-        var unlocks = GameManager.InstanceIfAny?.ToolUnlocks;
-        var tools = LevelGenerationSystem.InstanceIfAny?.toolSetAvailable;
-        if (unlocks == null || tools == null) return false;
-        foreach (var tool in tools)
-            if (unlocks.UnlockLevelOf(tool.ToolName) == level && !unlocks.IsToolUnlocked(tool.ToolName)) return true;
-        return false;
-    }
+    // Every item of the unlock list counts, the nail-art brush and the sprinkles too, not only the salon's tools.
+    private static bool ToolUnlocksAt(int level) => ToolUnlockingManager.InstanceIfAny?.GetAnyItemUnlocked(level) != null;
 }
