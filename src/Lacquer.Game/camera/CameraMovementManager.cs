@@ -1,8 +1,10 @@
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Rendering;
 using Lacquer.Game.Analytics;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Records;
@@ -27,6 +29,9 @@ public sealed partial class CameraMovementManager : Component
     public Transform? camParent;
 
     public bool tiltWithTool;
+
+    /// <summary>Played as the camera flies in to the hands.</summary>
+    public AudioClip? whooshSound;
     public float TiltMultiplier { get; set; } = CameraViews.LargestRoll;
 
     /// <summary>Orthographic sizes of the focus zoom, focused and not.</summary>
@@ -93,6 +98,7 @@ public sealed partial class CameraMovementManager : Component
         }
         if (customer.CustomerToolRequests[0].currentActivityType == ActivityType.HairTrimming) SetBool(CameraMoves.LookAtHandPalm, true);
         else SetBool(CameraMoves.LookAtHand, true);
+        SoundManager.Play(whooshSound, oneShot: true);
     }
 
     // The palm view is left too, so a level that ends on it does not keep the camera there.
@@ -109,6 +115,7 @@ public sealed partial class CameraMovementManager : Component
     {
         SetBool(CameraMoves.LookAtHandPalm, false);
         SetBool(CameraMoves.LookAtHand, true);
+        SoundManager.Play(whooshSound, oneShot: true);
     }
 
     public void LookAtManager() => SetBool(CameraMoves.ManagerView, true);

@@ -95,7 +95,11 @@ public sealed partial class GameManager
 
     public void OnSprinklesUiOff() => Offers.Close(UiManager.Instance.RaiseOnSprinklesUIHide);
 
-    internal void ShowCompleteUI() => UiManager.Instance.RaiseOnLevelComplete(currentCustomerNo);
+    internal void ShowCompleteUI()
+    {
+        Sounds.Play(levelCompleteSound);
+        UiManager.Instance.RaiseOnLevelComplete(currentCustomerNo);
+    }
 
     public void PlayPositiveReinforcementOnlySound() => Reinforcements.PlaySound(praise: true);
 

@@ -38,6 +38,12 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public VoiceOver[] positiveReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
     public VoiceOver[] negativeReinforcementsVoiceOvers = Array.Empty<VoiceOver>();
     public AudioClip? activityCompleteSound;
+
+    /// <summary>The jingle as the reward screen comes up.</summary>
+    public AudioClip? levelCompleteSound;
+
+    /// <summary>The yelp with the red splash when a tool hurts the customer.</summary>
+    public AudioClip? hurtSound;
     public float levelCompleteUIDelay = 3f;
     public bool enableCustomerFeedback;
     public bool isUpgradeActive;
@@ -119,6 +125,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
         var sounds = Content.Audio.SoundCatalogue.Load();
         manager.activityCompleteSound = sounds.Clip(Content.Audio.SoundNames.ActivityComplete);
+        manager.levelCompleteSound = sounds.Clip(Content.Audio.SoundNames.Success);
+        manager.hurtSound = sounds.Clip(Content.Audio.SoundNames.Hurt);
         manager.positiveReinforcementsVoiceOvers = VoiceOver.FromCatalogue(sounds, Content.Audio.SoundNames.Praise);
         manager.negativeReinforcementsVoiceOvers = VoiceOver.FromCatalogue(sounds, Content.Audio.SoundNames.Scold);
         return manager;

@@ -4,6 +4,7 @@ using Lacquer.Engine.Physics;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Interaction.Feedback;
 using Lacquer.Game.Painting;
 
 namespace Lacquer.Game.NailArt;
@@ -67,6 +68,8 @@ public sealed partial class NailBrush
     private void SetPainting(bool on)
     {
         IsPainting = on;
+        if (on) ToolFeedback.StartLoop(PaintingSound);
+        else ToolFeedback.StopLoop(PaintingSound);
         if (PaintingHitSystem != null && PaintingHitSystem.Enabled != on) PaintingHitSystem.Enabled = on;
         if (NailPolishRotationController != null) NailPolishRotationController.IsAllowedToRotateWithMovement = on;
     }

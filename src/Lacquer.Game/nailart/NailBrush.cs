@@ -1,4 +1,5 @@
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Painting;
@@ -48,6 +49,9 @@ public sealed partial class NailBrush : Component, IPaintingTool
     private object? _tweenId;
 
     public bool IsPainting { get; private set; }
+
+    /// <summary>The bristles' sound, looping while they touch a nail.</summary>
+    public AudioClip? PaintingSound { get; set; }
 
     public bool IsLoaded => brushCurrentLoadingTime >= brushLoadingTime;
 

@@ -5,6 +5,7 @@ using Lacquer.Engine.Ui;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
+using Lacquer.Game.Interaction.Feedback;
 
 namespace Lacquer.Game.Painting;
 
@@ -55,6 +56,8 @@ public sealed partial class NailPolish
     private void SetPainting(bool on)
     {
         IsPainting = on;
+        if (on) ToolFeedback.StartLoop(PaintingSound);
+        else ToolFeedback.StopLoop(PaintingSound);
         if (PaintingHitSystem != null && PaintingHitSystem.Enabled != on) PaintingHitSystem.Enabled = on;
         if (PaintBrushRubbingParticleEffect != null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Painting;
@@ -10,7 +11,6 @@ using Lacquer.Game.Core;
 using Lacquer.Game.Core.Level;
 using Lacquer.Game.Customers;
 using Lacquer.Game.Interaction;
-
 using Lacquer.Game.Interaction.Feedback;
 
 namespace Lacquer.Game.Painting;
@@ -59,6 +59,9 @@ public sealed partial class NailPolish : Component, IPaintingTool
     /// <summary>True while the probe touches a nail with the finger down.</summary>
     public bool IsPainting { get; private set; }
 
+    /// <summary>The bristles' sound, looping while they touch a nail.</summary>
+    public AudioClip? PaintingSound { get; set; }
+
     /// <summary>Names of the two bristle bends, in blend-shape order.</summary>
     public string[] bendShapeNames = { "BendLeft", "BendRight" };
 
@@ -87,6 +90,8 @@ public sealed partial class NailPolish : Component, IPaintingTool
         if (_manager != null) _manager.OnPaintColorChanged -= ColorChanged;
         _manager = null;
         if (PaintingHitSystem != null) PaintingHitSystem.Enabled = false;
+        // A brush taken away mid-stroke must not leave its sound running.
+        ToolFeedback.StopLoop(PaintingSound);
     }
 
     /// <summary>Paints with a catalogue colour: its nail texture and its tone.</summary>

@@ -58,6 +58,7 @@ public static class PaintingScenePart
         polish.PaintingHitSystem = painter;
         polish.PaintSetting = painter.Brush;
         polish.PaintBrushRubbingParticleEffect ??= Droplets(tool);
+        polish.PaintingSound ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.PolishBrushLoop);
         return polish;
     }
 

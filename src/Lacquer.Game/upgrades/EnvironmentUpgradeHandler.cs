@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lacquer.Content.Audio;
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Rendering;
 using Lacquer.Game.Ads;
@@ -43,6 +44,9 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
     public CameraUpgradeModeRotation? updateCamController;
     public string currSource = "";
     public bool isForcedUpgradeOn;
+
+    /// <summary>The chime as a bought stage comes in.</summary>
+    public AudioClip? upgradeSound;
     public int upgradeCountInSession;
 
     /// <summary>The sales day the coin prices are gated by; the game manager's.</summary>
@@ -242,6 +246,7 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
     /// <summary>The forced upgrade ends 2 s after its upgrade; the other variant's button set changes at once.</summary>
     private void ItemUpgraded(UpgradableItem item)
     {
+        SoundManager.Play(upgradeSound, oneShot: true);
         if (isForcedUpgradeOn) Invoke(OnForcedUpgradeOff, ForcedUpgradeOffDelay, nameof(OnForcedUpgradeOff));
         if (IsThreeButton) threeButtonUpgradeHandler?.ItemUpgraded(item);
     }

@@ -10,16 +10,6 @@ public partial class SoundCoverageTests
     /// <summary>Sounds made for moments that have no sound of their own yet, each with the reason it waits.</summary>
     private static readonly Dictionary<string, string> NotYetPlayed = new(StringComparer.Ordinal)
     {
-        ["success"] = "the level-complete jingle: the reward screen counts its coins with the coins sound instead",
-        ["confetti"] = "the reward screen has no confetti burst yet",
-        ["hurt"] = "the hurt splash is voiced by the scolding lines",
-        ["polish_brush_loop"] = "the polish brush paints silently until its stroke sound is tuned",
-        ["nailart_brush_loop"] = "as the polish brush",
-        ["sprinkle_shake"] = "the sprinkle drop has no sound yet",
-        ["sparkle"] = "the finish sparkle has no sound yet",
-        ["tips"] = "the tip jar fills silently",
-        ["whoosh"] = "the camera moves are silent",
-        ["upgrade"] = "buying an upgrade is silent; upgrade mode plays its music",
     };
 
     [Fact]

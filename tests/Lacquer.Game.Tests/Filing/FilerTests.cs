@@ -43,6 +43,9 @@ public class FilerTests
         Assert.Equal(ouches, rig.Frowns);
         Assert.Equal(ouches > 0, rig.Splashes > 0);
         Assert.Equal(ouches > 0, rig.Manager.failToPerformActivityCorrectly);
+        // The splash yelps and the customer scolds.
+        Assert.Equal(ouches > 0, rig.Flow.Sounds.Played.Contains("sfx:" + Lacquer.Content.Audio.SoundNames.Hurt));
+        Assert.Equal(ouches > 0, rig.Flow.Sounds.Played.Any(p => p.StartsWith("voice:scold_", StringComparison.Ordinal)));
         rig.Pointer.Release();
         rig.Flow.Host.Step();
         Assert.Equal(1, filer.currentIndex);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Particles;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Records;
@@ -24,6 +26,9 @@ public sealed class SingleParticleSpawningSystem : SceneSingleton<SingleParticle
     public ParticleEmitter? EdgeBleedingEffect { get; set; }
     public ParticleEmitter? heartsEffect;
 
+    /// <summary>The pop of either confetti burst.</summary>
+    public AudioClip? confettiSound;
+
     private UiManager? _hub;
 
     /// <summary>Moves <paramref name="emitter"/> to <paramref name="position"/>, faces it along <paramref name="direction"/> and emits <paramref name="count"/> at once.</summary>
@@ -37,9 +42,9 @@ public sealed class SingleParticleSpawningSystem : SceneSingleton<SingleParticle
         emitter.Emit(count);
     }
 
-    public void PlayConfettiParticles() => Replay(confettiBlast);
+    public void PlayConfettiParticles() => Replay(confettiBlast, confettiSound);
 
-    public void PlayBigConfettiParticles() => Replay(bigConfettiBlast);
+    public void PlayBigConfettiParticles() => Replay(bigConfettiBlast, confettiSound);
 
     public void StopFilerDust() => filerDustParticleSystem?.Stop();
 
@@ -75,9 +80,10 @@ public sealed class SingleParticleSpawningSystem : SceneSingleton<SingleParticle
         StopFilerDust();
     }
 
-    private static void Replay(ParticleEmitter? emitter)
+    private static void Replay(ParticleEmitter? emitter, AudioClip? sound)
     {
         if (emitter == null) return;
+        SoundManager.Play(sound, oneShot: true);
         emitter.Stop(clear: true);
         emitter.Play();
     }

@@ -32,6 +32,7 @@ public static class ToolFeedback
     {
         if (GameManager.InstanceIfAny is not { } manager) return;
         manager.failToPerformActivityCorrectly = true;
+        manager.Sounds.Play(manager.hurtSound);
         manager.RaiseOnHitSplashShown();
     }
 

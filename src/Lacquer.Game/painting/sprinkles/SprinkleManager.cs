@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Animation;
+using Lacquer.Engine.Audio;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Timing;
 using Lacquer.Game.Analytics;
+using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 
@@ -29,6 +31,8 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
     public Vector3 sourcePosition;
     public NailSprinkleReferenceData? nailSprinkleReferenceData;
     public List<Sprinkle> sprinkles = new();
+    public AudioClip? shakeSound;
+    public AudioClip? sparkleSound;
 
     /// <summary>The space the drop points are given in; when unset, the game manager's nail-set anchor, else the world.</summary>
     public Transform? dropPointsSpace;
@@ -140,6 +144,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         if (data.sprinkleSprites.Length == 0) Log.Warning($"sprinkles \"{data.identifier}\" have no pieces to show");
         var space = DropSpace;
         var drops = DropPointsOnTheNails(data);
+        if (count > 0) SoundManager.Play(shakeSound, oneShot: true);
         for (int i = 0; i < count; i++)
         {
             var sprinkle = sprinkles[i];
@@ -154,6 +159,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
             yield return Wait.Seconds(delayBetweenSprinkle);
         }
         yield return Wait.Seconds(sprinkleDuration);
+        if (count > 0) SoundManager.Play(sparkleSound, oneShot: true);
         _manager?.RaiseOnNailSprinklePlaced();
         // Only thrown pieces may sparkle, and a second one must exist to pick a different one each time.
         if (_thrownCount >= 2) _sparkleRoutine = StartRoutine(SparkleNow());
