@@ -45,39 +45,43 @@ internal sealed class ContentCache<T> where T : class
         }
     }
 
-    /// <summary>The contents of several arrays, end to end, as one key.</summary>
-    public static byte[] KeyOf<A, B, C>(ReadOnlySpan<A> a, ReadOnlySpan<B> b, ReadOnlySpan<C> c, int extra = 0)
+    /// <summary>
+    /// The value built from the contents of several arrays (end to end, with <paramref name="extra"/>): the one
+    /// found for equal contents, else what <paramref name="build"/> makes of <paramref name="state"/>. Finding a
+    /// held value allocates nothing.
+    /// </summary>
+    public T GetOrAdd<A, B, C, TState>(ReadOnlySpan<A> a, ReadOnlySpan<B> b, ReadOnlySpan<C> c, int extra, TState state, Func<TState, T> build)
         where A : unmanaged where B : unmanaged where C : unmanaged
     {
         var ka = MemoryMarshal.AsBytes(a);
         var kb = MemoryMarshal.AsBytes(b);
         var kc = MemoryMarshal.AsBytes(c);
-        var key = new byte[ka.Length + kb.Length + kc.Length + sizeof(int)];
-        ka.CopyTo(key);
-        kb.CopyTo(key.AsSpan(ka.Length));
-        kc.CopyTo(key.AsSpan(ka.Length + kb.Length));
-        BitConverter.TryWriteBytes(key.AsSpan(key.Length - sizeof(int)), extra);
-        return key;
-    }
-
-    public T GetOrAdd(byte[] key, Func<T> build)
-    {
+        Span<byte> kd = stackalloc byte[sizeof(int)];
+        BitConverter.TryWriteBytes(kd, extra);
         var hash = new HashCode();
-        hash.AddBytes(key);
+        hash.AddBytes(ka);
+        hash.AddBytes(kb);
+        hash.AddBytes(kc);
+        hash.AddBytes(kd);
         int h = hash.ToHashCode();
         lock (_gate)
         {
             if (_byHash.TryGetValue(h, out var list))
                 foreach (var entry in list)
-                    if (entry.Key.AsSpan().SequenceEqual(key) && entry.Value is { } found)
+                    if (Holds(entry.Key, ka, kb, kc, kd) && entry.Value is { } found)
                     {
                         entry.LastUsed = ++_clock;
                         if (entry.Held == null) Hold(entry, found);
                         return found;
                     }
         }
+        var key = new byte[ka.Length + kb.Length + kc.Length + kd.Length];
+        ka.CopyTo(key);
+        kb.CopyTo(key.AsSpan(ka.Length));
+        kc.CopyTo(key.AsSpan(ka.Length + kb.Length));
+        kd.CopyTo(key.AsSpan(key.Length - kd.Length));
         // Built outside the lock: two worlds asking at once may both build; one is kept.
-        var value = build();
+        var value = build(state);
         lock (_gate)
         {
             var added = new Entry(key, value) { LastUsed = ++_clock };
@@ -86,6 +90,14 @@ internal sealed class ContentCache<T> where T : class
             Hold(added, value);
         }
         return value;
+    }
+
+    private static bool Holds(byte[] key, ReadOnlySpan<byte> a, ReadOnlySpan<byte> b, ReadOnlySpan<byte> c, ReadOnlySpan<byte> d)
+    {
+        var k = key.AsSpan();
+        if (k.Length != a.Length + b.Length + c.Length + d.Length) return false;
+        return k[..a.Length].SequenceEqual(a) && k.Slice(a.Length, b.Length).SequenceEqual(b) &&
+               k.Slice(a.Length + b.Length, c.Length).SequenceEqual(c) && k[^d.Length..].SequenceEqual(d);
     }
 
     private void Hold(Entry entry, T value)

@@ -30,8 +30,8 @@ public sealed class TexelSurfaceMap
     public static TexelSurfaceMap Shared(Mesh mesh, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        var key = ContentCache<TexelSurfaceMap>.KeyOf<Vector3, Vector2, int>(mesh.Vertices, mesh.Uvs, mesh.GetAllTriangles(), width << 16 | height);
-        return _shared.GetOrAdd(key, () => new TexelSurfaceMap(mesh, width, height));
+        return _shared.GetOrAdd<Vector3, Vector2, int, (Mesh Mesh, int Width, int Height)>(mesh.Vertices, mesh.Uvs, TrianglesOf(mesh), width << 16 | height,
+            (mesh, width, height), static m => new TexelSurfaceMap(m.Mesh, m.Width, m.Height));
     }
 
     // A nail set holds a few dozen maps; this keeps every shape's sets without growing for ever.
@@ -53,7 +53,7 @@ public sealed class TexelSurfaceMap
 
         var texels = new List<int>();
         var points = new List<Vector3>();
-        var triangles = mesh.GetAllTriangles();
+        var triangles = TrianglesOf(mesh);
         double paintedArea = 0;
         int lastTriangle = -1;
         UvRasterizer.Rasterize(mesh, width, height, (texel, t, w) =>
@@ -141,6 +141,9 @@ public sealed class TexelSurfaceMap
         int x = Math.Clamp((int)c.X, 0, _cellsX - 1), y = Math.Clamp((int)c.Y, 0, _cellsY - 1), z = Math.Clamp((int)c.Z, 0, _cellsZ - 1);
         return (z * _cellsY + y) * _cellsX + x;
     }
+
+    // Read only: a single sub-mesh's own array spares a copy.
+    private static int[] TrianglesOf(Mesh mesh) => mesh.SubMeshCount == 1 ? mesh.GetTriangles(0) : mesh.GetAllTriangles();
 
     private static int CellsAlong(float size, float cellSize) => Math.Clamp((int)MathF.Ceiling(size / cellSize), 1, 256);
 

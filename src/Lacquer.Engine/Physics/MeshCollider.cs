@@ -127,8 +127,7 @@ public sealed class MeshCollider : ConvexCollider
 
     private static RigidBodyShape HullOf(Vector3[] vertices)
     {
-        var key = ContentCache<PointCloudShape>.KeyOf<Vector3, byte, byte>(vertices, default, default);
-        return _hulls.GetOrAdd(key, () =>
+        return _hulls.GetOrAdd<Vector3, byte, byte, Vector3[]>(vertices, default, default, 0, vertices, static vertices =>
         {
             var points = new JVector[vertices.Length];
             for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i];

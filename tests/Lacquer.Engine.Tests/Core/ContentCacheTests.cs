@@ -10,7 +10,8 @@ public class ContentCacheTests
         public int Id { get; } = id;
     }
 
-    private static byte[] Key(int i) => ContentCache<Built>.KeyOf<int, byte, byte>(new[] { i, i * 7 }, default, default);
+    private static Built Ask(ContentCache<Built> cache, int i, Func<Built> build) =>
+        cache.GetOrAdd<int, byte, byte, Func<Built>>(new[] { i, i * 7 }, default, default, 0, build, static b => b());
 
     [Theory]
     [InlineData(1, 5)]
@@ -29,11 +30,11 @@ public class ContentCacheTests
     {
         var cache = new ContentCache<Built>(capacity: 1);
         int builds = 0;
-        var first = cache.GetOrAdd(Key(1), () => new Built(++builds));
+        var first = Ask(cache, 1, () => new Built(++builds));
         FillWithoutKeeping(cache, 4, from: 2);
         Collect();
 
-        Assert.Same(first, cache.GetOrAdd(Key(1), () => new Built(++builds)));
+        Assert.Same(first, Ask(cache, 1, () => new Built(++builds)));
         Assert.Equal(1, builds);
         GC.KeepAlive(first);
     }
@@ -43,9 +44,9 @@ public class ContentCacheTests
     {
         var cache = new ContentCache<Built>(capacity: 4);
         int builds = 0;
-        var a = cache.GetOrAdd(Key(1), () => new Built(++builds));
-        var b = cache.GetOrAdd(Key(1), () => new Built(++builds));
-        var c = cache.GetOrAdd(Key(2), () => new Built(++builds));
+        var a = Ask(cache, 1, () => new Built(++builds));
+        var b = Ask(cache, 1, () => new Built(++builds));
+        var c = Ask(cache, 2, () => new Built(++builds));
 
         Assert.Same(a, b);
         Assert.NotSame(a, c);
@@ -55,7 +56,7 @@ public class ContentCacheTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void FillWithoutKeeping(ContentCache<Built> cache, int count, int from = 100)
     {
-        for (int i = 0; i < count; i++) cache.GetOrAdd(Key(from + i), () => new Built(from + i));
+        for (int i = 0; i < count; i++) Ask(cache, from + i, () => new Built(from + i));
     }
 
     private static void Collect()

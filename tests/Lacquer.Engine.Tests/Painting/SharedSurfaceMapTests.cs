@@ -24,7 +24,40 @@ public class SharedSurfaceMapTests
         { "the same mesh at another size", m => m, 16, false },
         { "one vertex moved", m => Moved(m, (v, _) => v[0] += new Vector3(0, 0.01f, 0)), 32, false },
         { "one UV moved", m => Moved(m, (_, uv) => uv[1] += new Vector2(0.01f, 0)), 32, false },
+        { "its triangles split into two sub-meshes", m => Split(m), 32, true },
+        { "one triangle turned over", m => Turned(m), 32, false },
     };
+
+    private static Mesh Split(Mesh mesh)
+    {
+        var copy = mesh.Clone();
+        var all = copy.GetAllTriangles();
+        copy.SetTriangles(all[..3], 0);
+        copy.SetTriangles(all[3..], 1);
+        return copy;
+    }
+
+    private static Mesh Turned(Mesh mesh)
+    {
+        var copy = mesh.Clone();
+        var all = copy.GetAllTriangles();
+        (all[1], all[2]) = (all[2], all[1]);
+        copy.SetTriangles(all, 0);
+        return copy;
+    }
+
+    [Fact]
+    public void Finding_a_held_map_again_allocates_nothing()
+    {
+        // Every nail-set spawn asks once per painted layer; a key copied per question was tens of kilobytes.
+        var mesh = Moved(FixtureMeshes.UvQuad(), (v, _) => v[3] += new Vector3(0, 0.123f, 0));
+        var copy = mesh.Clone();
+        var held = TexelSurfaceMap.Shared(mesh, 32, 32);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var found = TexelSurfaceMap.Shared(copy, 32, 32);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(held, found);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
