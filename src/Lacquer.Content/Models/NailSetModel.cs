@@ -97,17 +97,18 @@ public static class NailSetModel
             AddPaintable(ModelNodes.MeshNode(name, bufferLayer, geometry.TopSurface(BufferLift), Coat("Buffed", Color.White), position, rotation));
             var cuttable = ModelNodes.MeshNode(name, cuttingLayer, geometry.OvergrownSolid(), tips, position, rotation);
             cuttable.Tag = labels.SliceableTag;
+            // Ahead of the collider, so a copy's collider is built once, from the copy's own mesh.
+            cuttable.AddComponent<OwnMeshOnSpawn>();
             // A hull is enough to touch a nail piece, and the cutter gives each cut piece a hull anyway.
             ModelColliders.AddMesh(cuttable).Convex = true;
-            cuttable.AddComponent<OwnMeshOnSpawn>();
             ModelNodes.MeshNode(name, markingLayer, geometry.MarkingBand(), marking, position, rotation);
             ModelNodes.MeshNode($"Cuticle_{finger}", cuticleLayer, geometry.CuticleBand(), cuticle, position, rotation);
             ModelColliders.AddMesh(ModelNodes.Node($"Edge_{finger}", edges, position, rotation), geometry.EdgeFold());
             filing.Add(geometry.OvergrownFreeEdge(), frame);
         }
         var filingNails = ModelNodes.MeshNode("FilingNails", filingLayer, filing.Build("FilingNails"), tips);
-        ModelColliders.AddMesh(filingNails);
         filingNails.AddComponent<OwnMeshOnSpawn>();
+        ModelColliders.AddMesh(filingNails);
         AddGuides(root, geometries, labels);
         return look;
     }
