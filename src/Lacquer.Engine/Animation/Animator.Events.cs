@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using Lacquer.Engine.Diagnostics;
 
@@ -8,7 +9,7 @@ namespace Lacquer.Engine.Animation;
 public sealed partial class Animator
 {
     private const BindingFlags Methods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> _receivers = new();
+    private static readonly ConcurrentDictionary<(Type, string), Receiver?> _receivers = new();
     private readonly List<Core.Component> _componentScratch = new();
 
     /// <summary>Most passes a looping clip can fire events for in one frame; a stalled frame does not replay minutes of events.</summary>
@@ -45,28 +46,61 @@ public sealed partial class Animator
         bool received = false;
         foreach (var component in _componentScratch)
         {
-            var method = _receivers.GetOrAdd((component.GetType(), e.FunctionName), static key => FindReceiver(key.Item1, key.Item2));
-            if (method == null) continue;
+            var receiver = _receivers.GetOrAdd((component.GetType(), e.FunctionName), static key => Receiver.Find(key.Item1, key.Item2));
+            if (receiver == null) continue;
             received = true;
             try
             {
-                method.Invoke(component, method.GetParameters().Length == 0 ? null : new[] { e.Parameter });
+                receiver.Invoke(component, e.Parameter);
             }
-            catch (TargetInvocationException ex)
+            catch (Exception ex)
             {
-                Log.Exception($"Animation event '{e.FunctionName}' on '{GameObject.Name}'", ex.InnerException ?? ex);
+                Log.Exception($"Animation event '{e.FunctionName}' on '{GameObject.Name}'", ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
             }
         }
         if (!received) ReportMissing($"receiver for animation event '{e.FunctionName}'");
     }
 
-    private static MethodInfo? FindReceiver(Type type, string name)
+    /// <summary>A component method an event calls, compiled once per class, since events fire every pass of a looping clip.</summary>
+    private sealed class Receiver
     {
-        for (var t = type; t != null; t = t.BaseType)
+        private readonly MethodInfo _method;
+        private readonly Type? _parameterType;
+        private readonly Action<Core.Component, object?> _call;
+
+        private Receiver(MethodInfo method)
         {
-            foreach (var m in t.GetMethods(Methods | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1) return m;
+            _method = method;
+            var parameters = method.GetParameters();
+            _parameterType = parameters.Length == 0 ? null : parameters[0].ParameterType;
+            var target = Expression.Parameter(typeof(Core.Component));
+            var argument = Expression.Parameter(typeof(object));
+            var instance = Expression.Convert(target, method.DeclaringType!);
+            var call = _parameterType == null
+                ? Expression.Call(instance, method)
+                : Expression.Call(instance, method, Expression.Convert(argument, _parameterType));
+            _call = Expression.Lambda<Action<Core.Component, object?>>(call, target, argument).Compile();
         }
-        return null;
+
+        public static Receiver? Find(Type type, string name)
+        {
+            for (var t = type; t != null; t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(Methods | BindingFlags.DeclaredOnly))
+                    if (m.Name == name && m.GetParameters().Length <= 1) return new Receiver(m);
+            }
+            return null;
+        }
+
+        public void Invoke(Core.Component target, object? parameter)
+        {
+            // A value of another type goes through reflection, which converts it (or says why it cannot).
+            if (_parameterType != null && !Fits(parameter)) _method.Invoke(target, new[] { parameter });
+            else _call(target, parameter);
+        }
+
+        private bool Fits(object? parameter) => parameter == null
+            ? !_parameterType!.IsValueType || Nullable.GetUnderlyingType(_parameterType) != null
+            : _parameterType!.IsInstanceOfType(parameter);
     }
 }

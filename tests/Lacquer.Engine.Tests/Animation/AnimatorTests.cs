@@ -12,6 +12,8 @@ public sealed class EventCounter : Component
     public void SatDown() => Calls++;
     public void Said(object? parameter) => LastParameter = parameter;
     public void Explode() => throw new InvalidOperationException("boom");
+    public float LastAmount = -1f;
+    public void Scaled(float amount) => LastAmount = amount;
 }
 
 public class AnimatorTests
@@ -109,6 +111,22 @@ public class AnimatorTests
         using var _host = host;
         host.Run(3);
         Assert.Equal("hello", counter.LastParameter);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(3, 3f)]
+    [InlineData(null, 0f)]
+    public void AnEventParameterReachesATypedReceiverAsReflectionWouldPassIt(object? parameter, float expected)
+    {
+        // Receivers are compiled calls; a parameter of another type (an int for a float) or none at all is converted.
+        var clip = new AnimationClip("scale", 2f).With(new AnimationEvent(0f, nameof(EventCounter.Scaled), parameter));
+        var controller = new AnimatorController("c");
+        controller.AddLayer(new AnimatorLayer("Base")).Add(new AnimatorState("Scale", clip));
+        var (host, _, counter) = Build(controller);
+        using var _host = host;
+        host.Run(3);
+        Assert.Equal(expected, counter.LastAmount);
     }
 
     [Fact]
