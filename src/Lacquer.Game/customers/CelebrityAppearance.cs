@@ -5,7 +5,7 @@ namespace Lacquer.Game.Customers;
 /// <summary>A VIP's fixed look, mirrored onto the celebrity face model before the first frame.</summary>
 public sealed class CelebrityAppearance : Component
 {
-    public List<AppearanceElement> FaceRenderers = new();
+    public List<AppearanceElement> FaceRenderers { get; set; } = new();
 
     protected override void Start()
     {

@@ -7,11 +7,11 @@ namespace Lacquer.Game.Customers;
 /// <summary>Assembles an ordinary customer's look at random once, before its first frame, and mirrors it onto the face model.</summary>
 public sealed class CustomerAppearanceChanger : Component
 {
-    public List<CharacterModifiableElement> CharacterModifiableElements = new();
-    public List<Color> SkinColors = new();
+    public List<CharacterModifiableElement> CharacterModifiableElements { get; set; } = new();
+    public List<Color> SkinColors { get; set; } = new();
 
     /// <summary>Hair colours drawn from a natural-and-fashion palette; when empty, any hue.</summary>
-    public List<Color> HairColors = new();
+    public List<Color> HairColors { get; set; } = new();
 
     protected override void Start() => RandomizeAppearance();
 

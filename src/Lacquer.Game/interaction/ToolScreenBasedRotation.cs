@@ -8,9 +8,9 @@ namespace Lacquer.Game.Interaction;
 /// <summary>Turns a tool toward the scene's "ToolGlobalTarget".</summary>
 public sealed class ToolScreenBasedRotation : Component
 {
-    public Transform? ToolGlobalTarget;
-    public float RotateSpeed = 1f;
-    public bool UseSlowInSlowOutRotation;
+    public Transform? ToolGlobalTarget { get; set; }
+    public float RotateSpeed { get; set; } = 1f;
+    public bool UseSlowInSlowOutRotation { get; set; }
 
     protected override void Start() =>
         ToolGlobalTarget ??= World.FindWithTag(GameConstants.GameTags.ToolGlobalTarget)?.Transform;

@@ -13,10 +13,10 @@ namespace Lacquer.Game.Upgrades;
 public sealed class UpgradeInfo
 {
     /// <summary>Authored, and rewritten while upgrade mode runs; never stored.</summary>
-    public bool IsUnlockedByRewarded;
-    public int Price;
-    public GameObject? UpgradedItemObject;
-    public GameObject? TwinObject;
+    public bool IsUnlockedByRewarded { get; set; }
+    public int Price { get; set; }
+    public GameObject? UpgradedItemObject { get; set; }
+    public GameObject? TwinObject { get; set; }
 }
 
 /// <summary>

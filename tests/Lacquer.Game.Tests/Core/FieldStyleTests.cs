@@ -5,10 +5,11 @@ using Lacquer.Game.Core.Records;
 namespace Lacquer.Game.Tests.Core;
 
 /// <summary>
-/// A class shows its public fields in one style: lower camel case for a component's authored settings, never
-/// upper camel case ones beside them (those are properties). Constants are not fields in this sense. Records the
-/// preferences keep are left as they are: their public fields are the stored text's keys, and a field turned into
-/// a property would drop out of the save.
+/// Public fields are a component's authored settings in lower camel case; upper camel members are properties.
+/// A fixed value that cannot be a constant may be an upper camel static read-only field, but never in a class
+/// that also has lower camel fields, so each class shows one style. Constants are not fields in this sense.
+/// Records the preferences keep are left as they are: their public fields are the stored text's keys, and a
+/// field turned into a property would drop out of the save.
 /// </summary>
 public class FieldStyleTests
 {
@@ -16,22 +17,32 @@ public class FieldStyleTests
 
     [Theory]
     [MemberData(nameof(Assemblies))]
-    public void No_class_mixes_upper_and_lower_camel_public_fields(string assemblyName)
+    public void No_class_mixes_upper_and_lower_camel_public_fields(string assemblyName) =>
+        AssertNone(assemblyName, "mix field styles", BindingFlags.Instance | BindingFlags.Static,
+            (_, fields) => fields.Any(f => char.IsUpper(f[0])) && fields.Any(f => char.IsLower(f[0])));
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void No_public_class_has_an_upper_camel_public_instance_field(string assemblyName) =>
+        AssertNone(assemblyName, "have upper camel instance fields", BindingFlags.Instance,
+            (type, fields) => type.IsVisible && fields.Any(f => char.IsUpper(f[0])));
+
+    private static void AssertNone(string assemblyName, string fault, BindingFlags kinds, Func<Type, List<string>, bool> breaks)
     {
-        var mixing = Assembly.Load(assemblyName).GetTypes()
+        var offenders = Assembly.Load(assemblyName).GetTypes()
             .Where(type => type.GetCustomAttribute<CompilerGeneratedAttribute>() == null && !IsStored(type))
-            .Select(type => (type, fields: PublicFields(type)))
-            .Where(t => t.fields.Any(f => char.IsUpper(f[0])) && t.fields.Any(f => char.IsLower(f[0])))
+            .Select(type => (type, fields: PublicFields(type, kinds)))
+            .Where(t => breaks(t.type, t.fields))
             .Select(t => $"{t.type.FullName} ({string.Join(", ", t.fields.Where(f => char.IsUpper(f[0])))})")
             .Order(StringComparer.Ordinal)
             .ToList();
-        Assert.True(mixing.Count == 0, $"{mixing.Count} classes mix field styles:\n{string.Join("\n", mixing)}");
+        Assert.True(offenders.Count == 0, $"{offenders.Count} classes {fault}:\n{string.Join("\n", offenders)}");
     }
 
     private static bool IsStored(Type type) => typeof(UnlockableRecord).IsAssignableFrom(type) || type == typeof(GameSettingData);
 
-    private static List<string> PublicFields(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
+    private static List<string> PublicFields(Type type, BindingFlags kinds) =>
+        type.GetFields(BindingFlags.Public | kinds)
             .Where(f => !f.IsLiteral && !f.IsSpecialName)
             .Select(f => f.Name)
             .ToList();

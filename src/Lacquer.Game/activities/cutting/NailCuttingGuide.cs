@@ -9,7 +9,7 @@ namespace Lacquer.Game.Activities.Cutting;
 /// </summary>
 public sealed class NailCuttingGuide : Component
 {
-    public List<Transform> GuidePoints = new();
+    public List<Transform> GuidePoints { get; set; } = new();
 
     /// <summary>Takes the guide object's children, in order, as the points.</summary>
     public void CollectChildrenAsPoints()

@@ -6,7 +6,7 @@ namespace Lacquer.Game.Activities.Filing;
 /// <summary>The ordered positions the file visits: each rests the file at its position and files along its forward axis.</summary>
 public sealed class NailFilingGuide : Component
 {
-    public List<Transform> GuidePoints = new();
+    public List<Transform> GuidePoints { get; set; } = new();
 
     /// <summary>Takes the children, in order, as the guide points.</summary>
     public void CollectChildrenAsPoints()

@@ -7,6 +7,6 @@ namespace Lacquer.Game.Activities.NailSets;
 [Serializable]
 public sealed class NailLayerObject
 {
-    public NailLayer NailLayer;
-    public GameObject? NailLayerObjectReference;
+    public NailLayer NailLayer { get; set; }
+    public GameObject? NailLayerObjectReference { get; set; }
 }

@@ -17,9 +17,9 @@ public sealed class TakeSelfie : SceneSingleton<TakeSelfie>
     /// <summary>Seconds after the last activity: the last tool has flown off by then, the reward screen is still to come.</summary>
     public const float CaptureDelay = 1f;
 
-    public Camera? SelfieCamera;
-    public Texture2D? LastSelfie;
-    public Sprite? LastSubmittedSprite;
+    public Camera? SelfieCamera { get; set; }
+    public Texture2D? LastSelfie { get; set; }
+    public Sprite? LastSubmittedSprite { get; set; }
 
     private UiManager? _hub;
     private CameraCapture? _pending;

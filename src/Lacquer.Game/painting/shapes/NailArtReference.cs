@@ -15,5 +15,5 @@ public sealed class NailArtReference
 /// <summary>The references of every shape.</summary>
 public sealed class NailArtReferenceData
 {
-    public NailArtReference[] NailArtReferences = Array.Empty<NailArtReference>();
+    public NailArtReference[] NailArtReferences { get; set; } = Array.Empty<NailArtReference>();
 }
