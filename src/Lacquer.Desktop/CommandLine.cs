@@ -22,6 +22,7 @@ public static class CommandLine
           --window-size WxH      window size in pixels (default: the largest 9:16 window that fits the monitor, then as last left)
           --fps N                at most N frames a second (default: the monitor's refresh rate; 0 = uncapped)
           --verbose              write debug lines to the log too (every press, tap and advert)
+          --fixed-step           game time moves 1/60 s a frame whatever the clock, as headless (repeatable screenshots)
           --help                 show this text
         """;
 
@@ -42,6 +43,7 @@ public static class CommandLine
                 case "--demo": options = options with { Demo = true }; break;
                 case "--human": options = options with { HumanPace = true }; break;
                 case "--verbose": options = options with { Verbose = true }; break;
+                case "--fixed-step": options = options with { FixedStep = true }; break;
                 case "--data-dir": error = TakeValue(args, ref i, out var dir); options = options with { DataDirectory = dir }; break;
                 case "--remote-config": error = TakeValue(args, ref i, out var file); options = options with { RemoteConfigPath = file }; break;
                 case "--screenshot": error = TakeValue(args, ref i, out var shot); options = options with { ScreenshotPath = shot }; break;

@@ -38,7 +38,7 @@ public sealed class DesktopApp : IDisposable
         {
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
-            Clock = Clock(options.Headless),
+            Clock = Clock(fixedStep: options.Headless || options.FixedStep),
             Pointer = pointer ?? (options.Headless ? new SimulatedPointer() : new MousePointer()),
             Renderer = (IFrameRenderer?)_renderer ?? NullRenderer.Instance,
             ScreenWidth = _window?.Width ?? DesktopWindow.DefaultWidth,
@@ -114,10 +114,10 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// Headless frames are fixed steps so a run can be repeated, but the calendar starts at the real date: dates
-    /// written into a player's saves and analytics are never a made-up day.
+    /// Headless frames (and a window's with --fixed-step) are fixed steps so a run can be repeated, but the calendar
+    /// starts at the real date: dates written into a player's saves and analytics are never a made-up day.
     /// </summary>
-    internal static IClock Clock(bool headless) => headless ? FixedStepClock.StartingNow(1f / 60f) : new SystemClock();
+    internal static IClock Clock(bool fixedStep) => fixedStep ? FixedStepClock.StartingNow(1f / 60f) : new SystemClock();
 
     private void PollWindow(GameHost host)
     {

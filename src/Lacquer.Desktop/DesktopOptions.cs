@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Frames a second at most; 0 uncapped; null the monitor's refresh rate.</summary>
     public int? Fps { get; init; }
 
+    /// <summary>A window's game time moves in fixed steps too, so a seeded run reaches the same moment at the same frame.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>$XDG_DATA_HOME/lacquer, else ~/.local/share/lacquer.</summary>
     public static string DefaultDataDirectory()
     {

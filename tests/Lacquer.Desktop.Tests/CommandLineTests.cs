@@ -18,6 +18,7 @@ public class CommandLineTests
         { new[] { "--window-size", "1280x720" }, o => o.WindowSize, ((int, int)?)(1280, 720) },
         { new[] { "--fps", "0" }, o => o.Fps, 0 },
         { new[] { "--fps", "5000" }, o => o.Fps, 1000 },
+        { new[] { "--fixed-step" }, o => o.FixedStep, true },
         { Array.Empty<string>(), o => (o.WindowSize, o.Fps, o.Frames, o.Headless), (((int, int)?)null, (int?)null, (int?)null, false) },
     };
 

@@ -8,7 +8,7 @@ public class HeadlessRunTests
     public void A_headless_run_dates_its_saves_by_the_real_calendar()
     {
         var before = DateTime.UtcNow;
-        var clock = DesktopApp.Clock(headless: true);
+        var clock = DesktopApp.Clock(fixedStep: true);
         clock.NextFrameDelta();
         Assert.InRange(clock.UtcNow, before, DateTime.UtcNow.AddSeconds(1));
     }

@@ -5,7 +5,7 @@ namespace Lacquer.Desktop.Tests;
 /// <summary>The program as a player starts it: a separate process with its own environment.</summary>
 public class ProgramExitTests
 {
-    internal static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay, string? display = null)
+    internal static (int Code, string Out, string Error) RunProgram(IEnumerable<string> args, bool withDisplay, string? display = null, int timeoutSeconds = 60)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lacquer.Desktop.dll"));
@@ -19,7 +19,7 @@ public class ProgramExitTests
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the program did not end");
+        Assert.True(process.WaitForExit(timeoutSeconds * 1000), "the program did not end");
         return (process.ExitCode, output.Result, error.Result);
     }
 
