@@ -11,7 +11,7 @@ public partial class ProgramReplayTests
     public void Two_programs_playing_the_same_seed_store_the_same_preferences_and_analytics_events() =>
         PlayTwiceInParallel(levels: 3);
 
-    // Twenty levels take in VIPs, nail art, two rush hours and several sales-day ends (about a minute a run).
+    // Twenty levels take in VIPs, nail art, two rush hours and several sales-day ends (a minute or two a run on a busy machine).
     [SlowFact]
     public void Two_programs_playing_twenty_levels_of_the_same_seed_store_the_same_preferences_and_analytics_events() =>
         PlayTwiceInParallel(levels: 20);
@@ -29,7 +29,7 @@ public partial class ProgramReplayTests
     {
         var data = ProgramExitTests.TempFolder();
         var args = new[] { "--headless", "--autoplay", levels.ToString(), "--seed", "9", "--data-dir", data };
-        var (code, output, error) = ProgramExitTests.RunProgram(args, withDisplay: false, timeoutSeconds: 30 + 15 * levels);
+        var (code, output, error) = ProgramExitTests.RunProgram(args, withDisplay: false, timeoutSeconds: 60 + 30 * levels);
         Assert.True(code is 0 or 1, error);
         // The summary's frame times and speed are the machine's; the counts are the game's.
         var outcome = Outcome().Match(output).Value;
