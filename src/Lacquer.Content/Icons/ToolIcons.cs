@@ -40,7 +40,8 @@ public static class ToolIcons
         if (name.Contains("NailArt", StringComparison.Ordinal) || name.Contains("Brush", StringComparison.Ordinal)) return ArtBrush;
         if (name.Contains("Sprinkle", StringComparison.Ordinal)) return Sprinkles;
         if (name.Contains("Feedback", StringComparison.Ordinal)) return Feedback;
-        return Polish;
+        if (name.Contains("Polish", StringComparison.Ordinal)) return Polish;
+        return Sparkle;
     }
 
     private static readonly Color PolishRose = new(0.88f, 0.3f, 0.45f);
@@ -61,6 +62,15 @@ public static class ToolIcons
         Solid(c, cap, new Color(0.3f, 0.24f, 0.32f), 0.58f, 0.83f);
         c.Fill(Capsule(V(0.38f, 0.28f), V(0.38f, 0.45f), 0.024f), White.WithAlpha(0.7f));
         c.Fill(Capsule(V(0.465f, 0.62f), V(0.465f, 0.79f), 0.014f), White.WithAlpha(0.3f));
+    }
+
+    // Anything without a picture of its own: a sparkle on a blush badge.
+    private static void Sparkle(IconCanvas c)
+    {
+        Badge(c, new Color(0.99f, 0.85f, 0.88f));
+        var star = Star(V(0.5f, 0.5f), 0.26f, 0.08f, 4);
+        Cast(c, star);
+        Solid(c, star, White);
     }
 
     private static void Remover(IconCanvas c)

@@ -38,6 +38,7 @@ public class SalesDayPlayTests
         Assert.False(menu.Dialogue.skipButton!.ActiveSelf);
         flow.RunSeconds(2.1f);
         Assert.True(menu.Dialogue.collectButton!.ActiveSelf);
+        Assert.True(menu.Dialogue.banner!.ActiveSelf && menu.Dialogue.coinBurst!.IsPlaying, "no shine and coins a moment after the card pops in");
         Assert.False(menu.Dialogue.skipButton.ActiveSelf, "skip comes only after 4 s");
         flow.RunSeconds(2f);
         menu.Dialogue.skipButton.GetComponent<Button>()!.Press();

@@ -225,6 +225,7 @@ public sealed class RewardScreenTests
     [InlineData(new[] { 5, 4 }, 4.5f, 4, 225)]
     [InlineData(new[] { 3, 2 }, 2.5f, 2, 125)]
     [InlineData(new[] { 3, 3, 4 }, 3.3333333f, 3, 167)]
+    [InlineData(new[] { 1, 1 }, 1f, 1, 50)]
     public void Moods_set_the_emojis_and_the_whole_coins_shown_are_paid(int[] scores, float average, int mainMood, int coins)
     {
         using var screen = new Screen(unlockedUpTo: 99);
@@ -232,9 +233,14 @@ public sealed class RewardScreenTests
         face.ActivitiesScores.AddRange(scores);
         Assert.Equal(average, face.GetAverageScore(), 4);
         screen.Complete(12);
-        screen.Game.RunSeconds(4f);
+        screen.Game.RunSeconds(1.5f);
+        // Coins spring from the counted reward while it counts up, from the coin that is on show.
+        Assert.Equal(new[] { true, false }, screen.Panel.coinBursts.Select(b => b.IsPlaying));
+        screen.Game.RunSeconds(2.5f);
 
         Assert.Equal(RewardPicturesFace(mainMood), screen.Panel.mainEmoji!.Sprite);
+        Assert.Equal(GameTexts(RewardUiPanel.MoodKeys[mainMood - 1]), screen.Panel.moodCaption!.Value);
+        Assert.All(screen.Panel.coinBursts, b => Assert.False(b.IsPlaying));
         Assert.Equal(coins.ToString(), screen.Panel.rewardCoins!.Value);
         screen.Panel.tapToContinueButton!.Press();
         screen.Game.RunSeconds(1.5f);

@@ -19,11 +19,12 @@ public static class UiIcons
 
     private readonly record struct Stroke(Vector2 A, Vector2 B, float Radius);
 
-    /// <summary>The badge of a tool thumbnail such as "Icon_NailCutter", or its greyed-out "Icon_NailCutter_Grey".</summary>
+    /// <summary>The badge of a tool thumbnail such as "Icon_NailCutter", its greyed-out "Icon_NailCutter_Grey", or a decoration's ("Decoration_Bow").</summary>
     public static Sprite Thumbnail(string name)
     {
         if (name.Length == 0) name = "Icon_Unknown";
         const string grey = "_Grey";
+        if (name.StartsWith(DecorationIcons.Prefix, StringComparison.Ordinal)) return Cached(name, () => Wrap(name, DecorationIcons.Draw(name, PictureSize)));
         if (!name.EndsWith(grey, StringComparison.Ordinal)) return Cached(name, () => Wrap(name, ToolIcons.Draw(name, PictureSize)));
         var coloured = Thumbnail(name[..^grey.Length]);
         return Cached(name, () => Wrap(name, IconCanvas.Greyed((Texture2D)coloured.Texture!, name)));
@@ -34,6 +35,9 @@ public static class UiIcons
 
     /// <summary>The VIP customer's crown.</summary>
     public static Sprite Crown => Cached("Icon_Crown", () => Wrap("Icon_Crown", SymbolIcons.Crown(PictureSize * 2)));
+
+    /// <summary>The badge of mood 1 (furious) to 5 (delighted); other values give the neutral 3.</summary>
+    public static Sprite Mood(int mood) => Cached("Mood_" + mood, () => Wrap("Mood_" + mood, MoodBadges.Draw(mood, PictureSize + 64)));
 
     /// <summary>A gold coin, for a customer who waits to pay and for counted money.</summary>
     public static Sprite Coin => Cached("Icon_Coin", () => Wrap("Icon_Coin", SymbolIcons.Coin(PictureSize)));
@@ -110,7 +114,8 @@ public static class UiIcons
         }
     }
 
-    private static Sprite Wrap(string name, Texture2D texture) => new(name, new Vector2(texture.Width, texture.Height)) { Texture = texture };
+    // Drawn finer than they are laid out: every icon keeps the badges' layout size.
+    private static Sprite Wrap(string name, Texture2D texture) => new(name, new Vector2(Size)) { Texture = texture };
 
     private static Sprite Draw(Color background, Color ink, Stroke[] strokes, bool badge)
     {

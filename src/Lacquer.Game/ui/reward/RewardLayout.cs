@@ -4,6 +4,7 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Ui.Gameplay;
 using Lacquer.Game.Ui.Settings;
 
 namespace Lacquer.Game.Ui.Reward;
@@ -48,8 +49,12 @@ internal static partial class RewardLayout
         UiElements.Panel(avatar, UiElements.Cream, cornerRadius: 70f, shadow: true);
         var shot = UiElements.Box(avatar, "GirlShot", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f));
         panel.girlShot = UiElements.Panel(shot, UiElements.Cream, cornerRadius: 50f);
-        var emoji = UiElements.Box(avatar, "MainEmoji", new Vector2(0.5f, 0.5f), new Vector2(340f, 340f));
+        var emoji = UiElements.Box(avatar, "MainEmoji", new Vector2(0.5f, 0.54f), new Vector2(380f, 380f));
         panel.mainEmoji = emoji.AddComponent<Image>();
+        // The mood in words, on a ribbon across the card's lower edge (over the selfie too).
+        var ribbon = UiElements.Box(avatar, "MoodRibbon", new Vector2(0.5f, 0.04f), new Vector2(420f, 104f));
+        UiElements.Panel(ribbon, UiElements.Plum, cornerRadius: 52f, shadow: true);
+        panel.moodCaption = UiElements.Label(ribbon, "Text", "", 60f, UiElements.Cream);
         var popup = UiElements.Box(avatar, "EmojiPopup", new Vector2(0.92f, 0.92f), new Vector2(150f, 150f));
         panel.popupEmojis = new[] { popup.AddComponent<Image>() };
         var save = LocalizedWidgets.Labelled(UiElements.Button(avatar, "SaveSelfieButton", "", new Vector2(0.27f, 0.9f), UiElements.Mint), "SAVE_PHOTO");
@@ -79,34 +84,40 @@ internal static partial class RewardLayout
 
     private static void BuildScorePanel(GameObject screen, RewardUiPanel panel)
     {
-        var bottom = UiElements.Box(screen, "RewardBottomPanel", new Vector2(0.5f, 0.395f), new Vector2(900f, 300f));
+        var bottom = UiElements.Box(screen, "RewardBottomPanel", new Vector2(0.5f, 0.39f), new Vector2(900f, 340f));
         panel.rewardBottomPanel = bottom.AddComponent<CanvasGroup>();
         UiElements.Panel(bottom, UiElements.Cream, cornerRadius: 50f, shadow: true);
-        var track = UiElements.Box(bottom, "ScoreBar", new Vector2(0.45f, 0.74f), new Vector2(640f, 48f));
+        var heading = UiElements.Box(bottom, "ScoreTitle", new Vector2(0.45f, 0.86f), new Vector2(640f, 64f));
+        LocalizedWidgets.Label(heading, "Text", "SATISFACTION", 46f, UiElements.Rose).Alignment = UiAlignment.MiddleLeft;
+        var track = UiElements.Box(bottom, "ScoreBar", new Vector2(0.45f, 0.66f), new Vector2(640f, 48f));
         UiElements.Panel(track, Track, cornerRadius: 24f);
         var fill = panel.rewardProgressBar = UiElements.Panel(UiElements.Fill(track, "Fill"), UiElements.Rose, cornerRadius: 24f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        panel.progressBarEmoji = UiElements.Box(bottom, "BarEmoji", new Vector2(0.89f, 0.74f), new Vector2(110f, 110f)).AddComponent<Image>();
+        panel.progressBarEmoji = UiElements.Box(bottom, "BarEmoji", new Vector2(0.89f, 0.7f), new Vector2(130f, 130f)).AddComponent<Image>();
 
-        var title = UiElements.Box(bottom, "GoldTitle", new Vector2(0.3f, 0.3f), new Vector2(440f, 100f));
+        var title = UiElements.Box(bottom, "GoldTitle", new Vector2(0.3f, 0.26f), new Vector2(440f, 100f));
         panel.goldTitle = LocalizedWidgets.Label(title, "Text", "REWARD_LABEL", 68f, panel.normalColor);
-        panel.claimPoint = Coin(bottom, "Coin", new Vector2(0.6f, 0.3f), tag: true);
-        panel.rewardCoins = UiElements.Label(UiElements.Box(bottom, "Coins", new Vector2(0.8f, 0.3f), new Vector2(260f, 110f)), "Text", "0", 84f, UiElements.Plum);
+        panel.claimPoint = Coin(bottom, new Vector2(0.6f, 0.26f), panel, tag: true);
+        panel.rewardCoins = UiElements.Label(UiElements.Box(bottom, "Coins", new Vector2(0.8f, 0.26f), new Vector2(260f, 110f)), "Text", "0", 84f, UiElements.Plum);
 
-        var coins = panel.coinsPanel = UiElements.Box(screen, "CoinsPanel", new Vector2(0.5f, 0.395f), new Vector2(600f, 180f));
+        var coins = panel.coinsPanel = UiElements.Box(screen, "CoinsPanel", new Vector2(0.5f, 0.395f), new Vector2(820f, 180f));
         UiElements.Panel(coins, UiElements.Cream, cornerRadius: 50f, shadow: true);
-        Coin(coins, "Coin", new Vector2(0.3f, 0.5f), tag: false);
-        panel.coinBottomPanelText = UiElements.Label(UiElements.Box(coins, "Coins", new Vector2(0.62f, 0.5f), new Vector2(300f, 120f)), "Text", "0", 90f, UiElements.Plum);
+        LocalizedWidgets.Label(UiElements.Box(coins, "Title", new Vector2(0.27f, 0.5f), new Vector2(380f, 100f)), "Text", "REWARD_LABEL", 64f, UiElements.Plum);
+        Coin(coins, new Vector2(0.58f, 0.5f), panel, tag: false);
+        panel.coinBottomPanelText = UiElements.Label(UiElements.Box(coins, "Coins", new Vector2(0.8f, 0.5f), new Vector2(260f, 120f)), "Text", "0", 90f, UiElements.Plum);
         coins.SetActive(false);
     }
 
-    private static RectTransform Coin(GameObject parent, string name, Vector2 anchor, bool tag)
+    private static RectTransform Coin(GameObject parent, Vector2 anchor, RewardUiPanel panel, bool tag)
     {
-        var coin = UiElements.Box(parent, name, anchor, new Vector2(96f, 96f));
-        UiElements.Panel(coin, Gold, cornerRadius: 48f, shadow: true);
+        var coin = UiElements.Box(parent, "Coin", anchor, new Vector2(110f, 110f));
+        var image = coin.AddComponent<Image>();
+        image.Sprite = UiIcons.Coin;
+        image.RaycastTarget = false;
         if (tag) coin.Tag = GameConstants.GameTags.ClaimPoint;
+        panel.coinBursts.Add(coin.AddComponent<UiCoinBurst>());
         return RectTransform.Of(coin);
     }
 

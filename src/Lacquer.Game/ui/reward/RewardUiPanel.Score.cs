@@ -13,6 +13,9 @@ namespace Lacquer.Game.Ui.Reward;
 // The score bar, the coin count-up, the collect buttons and the tripled reward.
 public sealed partial class RewardUiPanel
 {
+    // The coins spring out over most of the count-up, the last ones as it ends.
+    public const float CoinBurstShare = 0.8f;
+
     private Routine? _countUp;
 
     public void StartFillingProgressBar()
@@ -46,6 +49,8 @@ public sealed partial class RewardUiPanel
         Log.Info($"level {levelNum} shows a reward of {coinsToAdd} coins");
         StopRoutine(_countUp);
         _countUp = StartRoutine(CountUp(coinsToAdd));
+        foreach (var burst in coinBursts)
+            if (burst.GameObject.ActiveInHierarchy) burst.Play(goldIncrementDuration * CoinBurstShare);
         if (CurrentSalesDay() < FirstVideoSalesDay) Invoke(ShowTapToContinueButton, ButtonsDelay, nameof(ShowTapToContinueButton));
         else
         {

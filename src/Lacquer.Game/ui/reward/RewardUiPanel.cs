@@ -70,6 +70,12 @@ public sealed partial class RewardUiPanel : UiScreen
     public AudioClip? toolUnlockedSoundEffect;
 
     public Image? mainEmoji;
+
+    /// <summary>The average mood in words, under the main emoji.</summary>
+    public Text? moodCaption;
+
+    /// <summary>Coins that spring from the coin beside the counted reward.</summary>
+    public List<UiCoinBurst> coinBursts = new();
     public List<GameCompleteActivity> activities = new();
     public Text? rewardCoins;
     public Text? topPanelText;
@@ -241,17 +247,22 @@ public sealed partial class RewardUiPanel : UiScreen
 
     private float AverageScore => Mood?.GetAverageScore() ?? RewardArithmetic.BestScore;
 
+    /// <summary>The words for moods 1 to 5.</summary>
+    public static readonly string[] MoodKeys = ["MOOD_1", "MOOD_2", "MOOD_3", "MOOD_4", "MOOD_5"];
+
     private static Sprite EmojiFor(int mood) => Mood?.GetEmoji(mood) ?? RewardPictures.Face(mood);
 
     private void SetActivityEmojis()
     {
-        var emoji = EmojiFor(IsRushHour ? RushHourMainMood : RewardArithmetic.MainEmojiMood(AverageScore));
+        int mainMood = IsRushHour ? RushHourMainMood : RewardArithmetic.MainEmojiMood(AverageScore);
+        var emoji = EmojiFor(mainMood);
         if (mainEmoji != null)
         {
             mainEmoji.Sprite = emoji;
             // The selfie takes the card when there is one; the corner emoji still tells the mood.
             mainEmoji.GameObject.SetActive(girlShot?.Sprite == null);
         }
+        if (moodCaption != null) LocalizedLabel.Bind(moodCaption, MoodKeys[RewardPictures.ShownMood(mainMood) - 1]);
         if (progressBarEmoji != null) progressBarEmoji.Sprite = emoji;
         foreach (var popup in popupEmojis) popup.Sprite = emoji;
         // Rush hour has no scores, and the rows may outnumber them.

@@ -22,12 +22,14 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
 {
     public const float PopSeconds = 0.5f;
     public const float BannerDelay = 1f, CollectDelay = 2f, SkipDelay = 4f;
+    public const float BurstSeconds = 0.6f;
 
     public Text? titleText;
     public Text? amountText;
     public GameObject? skipButton;
     public GameObject? collectButton;
     public GameObject? banner;
+    public Reward.UiCoinBurst? coinBurst;
     public AnimationCurve? scaleCurve;
 
     private UiManager? _hub;
@@ -124,7 +126,11 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
         else tween.SetEase(Ease.OutBack);
     }
 
-    private void ShowBanner() => banner?.SetActive(true);
+    private void ShowBanner()
+    {
+        banner?.SetActive(true);
+        coinBurst?.Play(BurstSeconds);
+    }
     private void ShowCollect() => collectButton?.SetActive(true);
     private void ShowSkip() => skipButton?.SetActive(true);
 
