@@ -248,7 +248,7 @@ public sealed partial class RewardUiPanel : UiScreen
     private float AverageScore => Mood?.GetAverageScore() ?? RewardArithmetic.BestScore;
 
     /// <summary>The words for moods 1 to 5.</summary>
-    public static readonly string[] MoodKeys = ["MOOD_1", "MOOD_2", "MOOD_3", "MOOD_4", "MOOD_5"];
+    public static IReadOnlyList<string> MoodKeys { get; } = ["MOOD_1", "MOOD_2", "MOOD_3", "MOOD_4", "MOOD_5"];
 
     private static Sprite EmojiFor(int mood) => Mood?.GetEmoji(mood) ?? RewardPictures.Face(mood);
 
