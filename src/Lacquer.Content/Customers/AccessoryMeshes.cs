@@ -2,6 +2,7 @@ using System.Numerics;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
 using Lacquer.Engine.Rendering;
+using static Lacquer.Content.Customers.FigureMeshes;
 
 namespace Lacquer.Content.Customers;
 
@@ -74,17 +75,5 @@ public static class AccessoryMeshes
             .Add(loop, place + Vector3.Transform(new Vector3(0.042f, 0f, 0f), tilt), tilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f), new Vector3(1.05f, 0.62f, 0.45f))
             .Add(Primitives.Sphere(0.017f, 14, 10), place, tilt, new Vector3(1f, 1.1f, 0.8f))
             .Build("Accessory.Bow");
-    }
-
-    /// <summary>A ring round the Y axis: a tube of radius <paramref name="tube"/> on a circle of radius <paramref name="radius"/>.</summary>
-    private static Mesh Ring(float radius, float tube, int segments)
-    {
-        var profile = new List<Vector2>();
-        for (int k = 0; k <= 10; k++)
-        {
-            float a = -MathF.PI / 2f + MathF.Tau * k / 10f;
-            profile.Add(new Vector2(radius + tube * MathF.Cos(a), tube * MathF.Sin(a)));
-        }
-        return Primitives.Lathe(profile, segments);
     }
 }

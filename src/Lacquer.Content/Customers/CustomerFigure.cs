@@ -12,7 +12,14 @@ namespace Lacquer.Content.Customers;
 public enum PartColoring { Skin, Hair, Pool, Fixed }
 
 /// <summary>One randomisable body part: its variants (exactly one is shown) and how it is coloured.</summary>
-public sealed record FigurePart(string Name, IReadOnlyList<MeshRenderer> Variants, PartColoring Coloring, Color FixedColor);
+public sealed record FigurePart(string Name, IReadOnlyList<MeshRenderer> Variants, PartColoring Coloring, Color FixedColor)
+{
+    /// <summary>
+    /// What each variant also wears elsewhere on the body (a top's sleeves, trousers' legs), index for index with
+    /// <see cref="Variants"/>: shown only with its variant and drawn in the variant's material.
+    /// </summary>
+    public IReadOnlyList<IReadOnlyList<MeshRenderer>> Companions { get; init; } = [];
+}
 
 /// <summary>A built customer figure, for the game to add its behaviour to.</summary>
 public sealed class CustomerFigure
@@ -32,8 +39,9 @@ public sealed class CustomerFigure
 }
 
 /// <summary>
-/// Builds the stylised, segmented customer figure as a template: hips, legs, torso, arms and a head, each part a
-/// rounded mesh on its own joint, with every clothing and hair variant present for the appearance to choose from.
+/// Builds the stylised customer figure as a template: hips, legs, torso, arms and a head, each part a soft, tapered
+/// mesh on its own joint whose rounded ends meet the next part's, with every clothing and hair variant present for
+/// the appearance to choose from.
 /// Faces -Z; the root stands on the floor. The figure is modelled in metres and scaled by <c>unitsPerMetre</c>.
 /// </summary>
 public static class CustomerFigureBuilder
@@ -41,13 +49,6 @@ public static class CustomerFigureBuilder
     public static readonly string[] TopNames = ["Top.Tee", "Top.Sweater", "Top.Tank"];
     public static readonly string[] BottomNames = ["Bottom.Trousers", "Bottom.Skirt", "Bottom.Shorts"];
 
-    private static readonly Mesh UpperLeg = At(Primitives.Capsule(0.068f, 0.47f), new Vector3(0f, -0.215f, 0f));
-    private static readonly Mesh LowerLeg = At(Primitives.Capsule(0.055f, 0.44f), new Vector3(0f, -0.2f, 0f));
-    private static readonly Mesh Shoe = At(Primitives.RoundedBox(new Vector3(0.1f, 0.07f, 0.22f), 0.03f), new Vector3(0f, -0.41f, -0.04f));
-    private static readonly Mesh UpperArm = At(Primitives.Capsule(0.045f, 0.3f), new Vector3(0f, -0.13f, 0f));
-    private static readonly Mesh LowerArm = At(Primitives.Capsule(0.04f, 0.27f), new Vector3(0f, -0.12f, 0f));
-    private static readonly Mesh Hand = At(Primitives.Sphere(0.05f, 12, 8), new Vector3(0f, -0.27f, 0f), new Vector3(0.8f, 1.1f, 0.55f));
-    private static readonly Mesh Neck = At(Primitives.Cylinder(0.045f, 0.1f, 12), new Vector3(0f, 0.56f, 0f));
     private static readonly Mesh PhoneMesh = Primitives.RoundedBox(new Vector3(0.07f, 0.14f, 0.012f), 0.008f, 2);
 
     /// <summary>
@@ -65,35 +66,48 @@ public static class CustomerFigureBuilder
 
         var parts = new List<FigurePart>();
         var skin = Soft("Skin", CustomerLook.SkinTones[1]);
-        var trousers = Soft("Trousers", CustomerLook.Clothes[9]);
-        var shoes = Soft("Shoes", CustomerLook.Shoes, 0.4f, 0.6f);
+        var shoes = new[] { Soft("Shoes", CustomerLook.Shoes, 0.4f, 0.6f), Soft("Soles", CustomerLook.Soles) };
+        void Skin(string part, Transform joint, Mesh mesh, Vector3 at = default) =>
+            parts.Add(new FigurePart(part, [Part(joint, part, mesh, skin, at)], PartColoring.Skin, default));
 
+        var bottomCovers = new List<MeshRenderer>[BottomNames.Length];
+        for (int i = 0; i < bottomCovers.Length; i++) bottomCovers[i] = new List<MeshRenderer>();
         foreach (var side in new[] { (Suffix: "L", X: -0.09f), (Suffix: "R", X: 0.09f) })
         {
             var upper = NewChild(hips.Transform, $"UpperLeg.{side.Suffix}", new Vector3(side.X, 0f, 0f));
             var lower = NewChild(upper.Transform, $"LowerLeg.{side.Suffix}", new Vector3(0f, -0.43f, 0f));
-            var thigh = Part(upper.Transform, $"Thigh.{side.Suffix}", UpperLeg, trousers);
-            var shin = Part(lower.Transform, $"Shin.{side.Suffix}", LowerLeg, skin);
-            Part(lower.Transform, $"Shoe.{side.Suffix}", Shoe, shoes);
-            parts.Add(new FigurePart($"Legs.{side.Suffix}", [thigh], PartColoring.Fixed, CustomerLook.Clothes[9]));
-            parts.Add(new FigurePart($"Skin.Shin.{side.Suffix}", [shin], PartColoring.Skin, default));
+            Skin($"Skin.Thigh.{side.Suffix}", upper.Transform, BodyMeshes.Thigh);
+            Skin($"Skin.Shin.{side.Suffix}", lower.Transform, BodyMeshes.Shin);
+            Part(lower.Transform, $"Shoe.{side.Suffix}", BodyMeshes.Shoe, shoes[0]).SharedMaterials = shoes;
+            for (int i = 0; i < BottomNames.Length; i++)
+            {
+                var (_, thigh, shin) = BodyMeshes.Bottoms[BottomNames[i]];
+                if (thigh != null) bottomCovers[i].Add(Part(upper.Transform, $"{BottomNames[i]}.Thigh.{side.Suffix}", thigh, skin));
+                if (shin != null) bottomCovers[i].Add(Part(lower.Transform, $"{BottomNames[i]}.Shin.{side.Suffix}", shin, skin));
+            }
         }
 
-        parts.Add(new FigurePart("Bottom", Variants(hips.Transform, BottomNames, BottomMesh), PartColoring.Pool, default));
-        parts.Add(new FigurePart("Top", Variants(torso.Transform, TopNames, TopMesh), PartColoring.Pool, default));
-        parts.Add(new FigurePart("Skin.Neck", [Part(torso.Transform, "Neck", Neck, skin)], PartColoring.Skin, default));
-
+        var topSleeves = new List<MeshRenderer>[TopNames.Length];
+        for (int i = 0; i < topSleeves.Length; i++) topSleeves[i] = new List<MeshRenderer>();
         foreach (var side in new[] { (Suffix: "L", X: -0.215f), (Suffix: "R", X: 0.215f) })
         {
             var upper = NewChild(torso.Transform, $"UpperArm.{side.Suffix}", new Vector3(side.X, 0.47f, 0f));
             var lower = NewChild(upper.Transform, $"LowerArm.{side.Suffix}", new Vector3(0f, -0.27f, 0f));
-            var sleeve = Part(upper.Transform, $"Sleeve.{side.Suffix}", UpperArm, skin);
-            var forearm = Part(lower.Transform, $"Forearm.{side.Suffix}", LowerArm, skin);
-            var hand = Part(lower.Transform, $"Hand.{side.Suffix}", Hand, skin);
-            parts.Add(new FigurePart($"Skin.Arm.{side.Suffix}", [sleeve], PartColoring.Skin, default));
-            parts.Add(new FigurePart($"Skin.Forearm.{side.Suffix}", [forearm], PartColoring.Skin, default));
-            parts.Add(new FigurePart($"Skin.Hand.{side.Suffix}", [hand], PartColoring.Skin, default));
+            Skin($"Skin.Arm.{side.Suffix}", upper.Transform, BodyMeshes.UpperArm);
+            Skin($"Skin.Forearm.{side.Suffix}", lower.Transform, BodyMeshes.Forearm);
+            Skin($"Skin.Hand.{side.Suffix}", lower.Transform, BodyMeshes.Hand);
+            for (int i = 0; i < TopNames.Length; i++)
+            {
+                var (_, sleeve, cuff) = BodyMeshes.Tops[TopNames[i]];
+                if (sleeve != null) topSleeves[i].Add(Part(upper.Transform, $"{TopNames[i]}.Sleeve.{side.Suffix}", sleeve, skin));
+                if (cuff != null) topSleeves[i].Add(Part(lower.Transform, $"{TopNames[i]}.Cuff.{side.Suffix}", cuff, skin));
+            }
         }
+
+        parts.Add(Clothes("Bottom", hips.Transform, BottomNames, n => BodyMeshes.Bottoms[n].Hips, bottomCovers));
+        parts.Add(Clothes("Top", torso.Transform, TopNames, n => BodyMeshes.Tops[n].Body, topSleeves));
+        Skin("Skin.Neck", torso.Transform, BodyMeshes.Neck);
+        Skin("Skin.Chest", torso.Transform, BodyMeshes.Chest);
 
         var head = CustomerHeadBuilder.Build(torso.Transform, new Vector3(0f, 0.58f, 0f));
         parts.Add(new FigurePart(CustomerHeadBuilder.SkinPart, [head.Skin], PartColoring.Skin, default));
@@ -126,24 +140,16 @@ public static class CustomerFigureBuilder
         };
     }
 
-    private static List<MeshRenderer> Variants(Transform parent, string[] names, Func<string, Mesh> mesh)
+    // One variant per name on the joint; each wears its covers on the limbs (sleeves, trouser legs) in its own material.
+    private static FigurePart Clothes(string part, Transform joint, string[] names, Func<string, Mesh> mesh, List<MeshRenderer>[] covers)
     {
-        var list = new List<MeshRenderer>();
-        foreach (var name in names) list.Add(Part(parent, name, mesh(name), Soft(name, CustomerLook.Clothes[0])));
-        return list;
+        var variants = new List<MeshRenderer>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            var variant = Part(joint, names[i], mesh(names[i]), Soft(names[i], CustomerLook.Clothes[i]));
+            foreach (var cover in covers[i]) cover.SharedMaterial = variant.SharedMaterial;
+            variants.Add(variant);
+        }
+        return new FigurePart(part, variants, PartColoring.Pool, default) { Companions = covers };
     }
-
-    private static Mesh TopMesh(string name) => name switch
-    {
-        "Top.Sweater" => At(Primitives.RoundedBox(new Vector3(0.4f, 0.54f, 0.24f), 0.08f), new Vector3(0f, 0.27f, 0f)),
-        "Top.Tank" => At(Primitives.RoundedBox(new Vector3(0.33f, 0.5f, 0.19f), 0.06f), new Vector3(0f, 0.26f, 0f)),
-        _ => At(Primitives.RoundedBox(new Vector3(0.36f, 0.52f, 0.21f), 0.07f), new Vector3(0f, 0.27f, 0f)),
-    };
-
-    private static Mesh BottomMesh(string name) => name switch
-    {
-        "Bottom.Skirt" => At(Primitives.Cylinder(0.25f, 0.32f, 20, true, 0.16f), new Vector3(0f, -0.09f, 0f)),
-        "Bottom.Shorts" => At(Primitives.RoundedBox(new Vector3(0.32f, 0.22f, 0.21f), 0.06f), new Vector3(0f, -0.05f, 0f)),
-        _ => At(Primitives.RoundedBox(new Vector3(0.31f, 0.2f, 0.2f), 0.06f), new Vector3(0f, -0.03f, 0f)),
-    };
 }

@@ -24,6 +24,7 @@ public static class CustomerLook
     ];
 
     public static readonly Color Shoes = Hex("#4B3B47");
+    public static readonly Color Soles = Hex("#F3E6DA");
     public static readonly Color Eyes = Hex("#2E2430");
     public static readonly Color Lips = Hex("#D45A72");
     public static readonly Color MouthInside = Hex("#7A2E3B");

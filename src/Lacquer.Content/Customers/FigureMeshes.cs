@@ -32,4 +32,17 @@ internal static class FigureMeshes
         go.Transform.LocalPosition = localPosition;
         return go;
     }
+
+    /// <summary>A ring about Y: a tube of radius <paramref name="tube"/> round a circle of radius <paramref name="radius"/>.</summary>
+    public static Mesh Ring(float radius, float tube, int segments = 32)
+    {
+        var profile = new List<Vector2>();
+        for (int k = 0; k <= 10; k++)
+        {
+            float a = -MathF.PI / 2f + MathF.Tau * k / 10f;
+            profile.Add(new Vector2(radius + tube * MathF.Cos(a), tube * MathF.Sin(a)));
+        }
+        return Primitives.Lathe(profile, segments);
+    }
+
 }

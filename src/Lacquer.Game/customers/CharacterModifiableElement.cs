@@ -31,6 +31,9 @@ public sealed class CharacterModifiableElement
     public bool UseTextureReplacement { get; set; }
     public List<Texture> Textures { get; set; } = new();
 
+    /// <summary>Pieces each variant also wears (sleeves, trouser legs), index for index with the variants; they show and colour with it.</summary>
+    public List<MeshRenderer[]> Companions { get; set; } = new();
+
     private Material? _material;
 
     /// <summary>Shows one variant chosen uniformly and gives it its own material; false (logged) when the part cannot be changed.</summary>
@@ -52,6 +55,16 @@ public sealed class CharacterModifiableElement
             return false;
         }
         _material = materials[MaterialIndex];
+        for (int i = 0; i < Companions.Count && i < ListOfMeshRenderersToBeChosenFrom.Count; i++)
+        {
+            bool worn = ListOfMeshRenderersToBeChosenFrom[i] == ChosenRendererForThisRandomLook;
+            foreach (var piece in Companions[i])
+            {
+                piece.GameObject.SetActive(worn);
+                // The same material objects, so the colour given to the variant shows on its pieces too.
+                if (worn) piece.SharedMaterials = materials;
+            }
+        }
         return true;
     }
 

@@ -78,6 +78,7 @@ public static class CustomerModels
             _ => ColorType.DefaultColor,
         },
         defaultColor = part.FixedColor,
+        Companions = [.. part.Companions.Select(pieces => pieces.ToArray())],
         colorsPool = part.Name == CustomerHeadBuilder.AccessoryPart ? [.. AccessoryColors] : [.. CustomerLook.Clothes],
     };
 
@@ -110,16 +111,33 @@ public static class CustomerModels
                 "Bottom" => look.BottomColor,
                 _ => part.Coloring == PartColoring.Skin ? look.Skin : part.FixedColor,
             };
-            foreach (var variant in part.Variants)
+            for (int i = 0; i < part.Variants.Count; i++)
             {
+                var variant = part.Variants[i];
                 bool shown = chosen == null || variant.GameObject.Name == chosen;
                 variant.GameObject.SetActive(shown);
-                if (shown) variant.SharedMaterial = new Material(variant.SharedMaterial.Name) { Color = color, Specular = variant.SharedMaterial.Specular, Gloss = variant.SharedMaterial.Gloss };
+                // Only the first slot takes the look's colour: glasses keep their lenses.
+                if (shown)
+                {
+                    var slots = (Material[])variant.SharedMaterials.Clone();
+                    slots[0] = new Material(slots[0].Name) { Color = color, Specular = slots[0].Specular, Gloss = slots[0].Gloss };
+                    variant.SharedMaterials = slots;
+                }
+                if (i >= part.Companions.Count) continue;
+                foreach (var piece in part.Companions[i])
+                {
+                    piece.GameObject.SetActive(shown);
+                    if (shown) piece.SharedMaterials = variant.SharedMaterials;
+                }
             }
         }
         var celebrity = figure.Root.AddComponent<CelebrityAppearance>();
-        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [figure.Head.Skin] });
-        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.HairPart, rendererToUpdate = [figure.Head.HairStyles.Find(r => r.GameObject.Name == look.Hair)!] });
+        var head = figure.Head;
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.SkinPart, rendererToUpdate = [head.Skin] });
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.LidParts[0], rendererToUpdate = [head.LidL] });
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.LidParts[1], rendererToUpdate = [head.LidR] });
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.HairPart, rendererToUpdate = [head.HairStyles.Find(r => r.GameObject.Name == look.Hair)!] });
+        celebrity.FaceRenderers.Add(new AppearanceElement { Name = CustomerHeadBuilder.AccessoryPart, rendererToUpdate = [head.Accessories.Find(r => r.GameObject.Name == look.Accessory)!] });
         return figure.Root;
     }
 

@@ -28,12 +28,27 @@ public sealed partial class FacialExpressionsHandler
         }
     }
 
+    /// <summary>
+    /// Mirrors one of a VIP's fixed parts onto the celebrity face: a part with variants shows only the one she wears
+    /// (found by name) in her material; a single piece takes her material.
+    /// </summary>
     public void SetMaterialCelebrity(AppearanceElement source)
     {
         if (source.rendererToUpdate.Length == 0) return;
-        var material = source.rendererToUpdate[0].SharedMaterial;
+        var worn = source.rendererToUpdate[0];
         foreach (var element in celebrityAppearanceElements)
-            if (element.Name == source.Name && element.rendererToUpdate.Length > 0)
-                element.rendererToUpdate[0].SharedMaterial = material;
+        {
+            if (element.Name != source.Name || element.rendererToUpdate.Length == 0) continue;
+            var face = element.rendererToUpdate.Length == 1
+                ? element.rendererToUpdate[0]
+                : Array.Find(element.rendererToUpdate, r => r.GameObject.Name == worn.GameObject.Name);
+            if (face == null)
+            {
+                Log.Warning($"Face part '{element.Name}' has no variant '{worn.GameObject.Name}'.");
+                continue;
+            }
+            foreach (var renderer in element.rendererToUpdate) renderer.GameObject.SetActive(renderer == face);
+            face.SharedMaterials = worn.SharedMaterials;
+        }
     }
 }

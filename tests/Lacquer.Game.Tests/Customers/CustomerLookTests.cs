@@ -5,11 +5,12 @@ using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Customers;
+using Lacquer.Game.Scenes;
 using Lacquer.Game.Tests.Startup;
 
 namespace Lacquer.Game.Tests.Customers;
 
-public class FaceLookTests
+public class CustomerLookTests
 {
     private static StartupRun Seated()
     {
@@ -67,5 +68,45 @@ public class FaceLookTests
         // Closing turns the lid's front edge down, to smaller angles.
         float turn = MathUtil.DeltaAngle(0f, MathUtil.ToEuler(lid.LocalRotation).X);
         Assert.Equal(lidsClosing, turn < restingTurn - 5f ? 1 : turn > restingTurn + 5f ? -1 : 0);
+    }
+
+    // The celebrity face is built with every hair style and accessory: only the VIP's own may show, in her colours.
+    [Fact]
+    public void CelebrityFaceWearsOnlyHerOwnHairAndAccessory()
+    {
+        using var run = new StartupRun().Boot(new GameOptions { StartLevel = 5 });
+        Assert.True(run.RunUntilGameplay());
+        run.Host.RunSeconds(2f);
+        var vip = run.Host.World.Scenes.Active.FindObjectOfType<CelebrityAppearance>();
+        Assert.NotNull(vip);
+        var face = FacialExpressionsHandler.Instance!.CelebrityHead!;
+        Assert.True(face.ActiveInHierarchy);
+        foreach (var (part, names) in new[] { (CustomerHeadBuilder.HairPart, CustomerHeadBuilder.HairStyleNames), (CustomerHeadBuilder.AccessoryPart, CustomerHeadBuilder.AccessoryNames) })
+        {
+            var worn = names.Select(n => vip.Transform.Find(n)!.GameObject).Single(g => g.ActiveInHierarchy);
+            var shown = names.Select(n => face.Transform.Find(n)!.GameObject).Where(g => g.ActiveInHierarchy).ToList();
+            Assert.Equal([worn.Name], shown.Select(g => g.Name));
+            Assert.Equal(worn.GetComponent<MeshRenderer>()!.SharedMaterial.Color, shown[0].GetComponent<MeshRenderer>()!.SharedMaterial.Color);
+        }
+    }
+
+    // A top's sleeves and trousers' legs are pieces of their own on the limbs: they must come and go with the
+    // garment chosen and wear its colour, or a customer shows sweater sleeves under a tank top.
+    [Theory]
+    [InlineData("Top", new[] { "Top.Tee", "Top.Sweater", "Top.Tank" })]
+    [InlineData("Bottom", new[] { "Bottom.Trousers", "Bottom.Skirt", "Bottom.Shorts" })]
+    public void GarmentPiecesShowAndColourWithTheChosenGarment(string part, string[] garments)
+    {
+        using var run = Seated();
+        var customer = Customer(run);
+        var renderers = customer.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var worn = garments.Select(g => customer.Transform.Find(g)!.GameObject).Single(g => g.ActiveSelf);
+        var colour = worn.GetComponent<MeshRenderer>()!.SharedMaterial.Color;
+        foreach (var piece in renderers.Where(r => garments.Any(g => r.GameObject.Name.StartsWith(g + ".", StringComparison.Ordinal))))
+        {
+            bool ofWorn = piece.GameObject.Name.StartsWith(worn.Name + ".", StringComparison.Ordinal);
+            Assert.True(piece.GameObject.ActiveSelf == ofWorn, $"{part}: '{piece.GameObject.Name}' shown = {piece.GameObject.ActiveSelf} with '{worn.Name}' worn");
+            if (ofWorn) Assert.Equal(colour, piece.SharedMaterial.Color);
+        }
     }
 }
