@@ -34,11 +34,12 @@ public sealed partial class PaintableTexture
         float hardSquared = similar ? hard * hard / scaleSquared : hard * hard;
         float soft = radius - hard;
         float blend = brush.BlendSpeed;
-        // Most stamps paint one colour at full strength to the rim: every texel reached takes the colour as it is.
+        // Most stamps work at full strength to the rim: every texel reached takes the brush's colour (or its
+        // texture's texel) as it is, or loses its alpha.
         bool full = blend >= 1f && hardSquared >= radiusSquared;
-        bool plainPaint = full && brush.Mode == BrushMode.Paint && brush.Texture == null;
+        bool plainPaint = full && brush.Mode == BrushMode.Paint;
         bool plainErase = full && brush.Mode == BrushMode.Erase;
-        var plainColour = brush.Color;
+        var sampler = new BrushSampler(brush, Width, Height);
         var texels = _map.Texels;
         var coordinates = _map.Coordinates;
         var points = _map.Points;
@@ -63,8 +64,8 @@ public sealed partial class PaintableTexture
                     Color32 after;
                     if (plainPaint)
                     {
-                        if (Unsafe.BitCast<Color32, uint>(before) == Unsafe.BitCast<Color32, uint>(plainColour)) continue;
-                        after = plainColour;
+                        after = sampler.TargetAt(coordinates[e]);
+                        if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
                     }
                     else if (plainErase)
                     {
@@ -77,7 +78,7 @@ public sealed partial class PaintableTexture
                             ? blend
                             : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
                         if (!(amount > 0f)) continue;
-                        after = Blend(before, brush, coordinates[e], amount);
+                        after = Blend(before, brush, in sampler, coordinates[e], amount);
                         if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
                     }
 
@@ -99,12 +100,10 @@ public sealed partial class PaintableTexture
         return changed;
     }
 
-    private Color32 Blend(Color32 before, SphereBrush brush, int coordinates, float amount)
+    private static Color32 Blend(Color32 before, SphereBrush brush, in BrushSampler sampler, int coordinates, float amount)
     {
         if (brush.Mode == BrushMode.Erase) return before with { A = amount >= 1f ? (byte)0 : Toward(before.A, 0, amount) };
-        var target = brush.Texture == null
-            ? brush.Color
-            : brush.TargetAt(((coordinates & 0xFFFF) + 0.5f) / Width, ((coordinates >> 16) + 0.5f) / Height);
+        var target = sampler.TargetAt(coordinates);
         if (amount >= 1f) return target;
         return new Color32(Toward(before.R, target.R, amount), Toward(before.G, target.G, amount),
             Toward(before.B, target.B, amount), Toward(before.A, target.A, amount));

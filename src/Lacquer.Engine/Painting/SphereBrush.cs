@@ -49,13 +49,37 @@ public sealed class SphereBrush
 
     /// <summary>When set, each texel takes this texture's texel at the same UV (nearest), tinted by <see cref="Color"/>.</summary>
     public Texture2D? Texture { get; set; }
+}
 
-    /// <summary>The colour this brush paints into a texel whose centre is at (u, v).</summary>
-    internal Color32 TargetAt(float u, float v)
+/// <summary>What one stamp of a brush paints into each texel of a width × height target, its settings read once per stamp.</summary>
+internal readonly ref struct BrushSampler
+{
+    private readonly ReadOnlySpan<Color32> _pixels;
+    private readonly int _width, _height, _targetWidth, _targetHeight;
+    private readonly bool _repeat, _textured;
+    private readonly Color32 _tint;
+
+    public BrushSampler(SphereBrush brush, int targetWidth, int targetHeight)
     {
-        if (Texture == null) return Color;
-        var sample = Texture.GetPixel(Wrap(u, Texture.Width, Texture.Repeat), Wrap(v, Texture.Height, Texture.Repeat));
-        return new Color32(Tint(sample.R, Color.R), Tint(sample.G, Color.G), Tint(sample.B, Color.B), Tint(sample.A, Color.A));
+        _tint = brush.Color;
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
+        if (brush.Texture is not { } texture) return;
+        _textured = true;
+        _pixels = texture.Pixels;
+        _width = texture.Width;
+        _height = texture.Height;
+        _repeat = texture.Repeat;
+    }
+
+    /// <summary>The colour painted into the texel at x | y &lt;&lt; 16: the brush colour, or the texture's texel at the same UV (nearest), tinted.</summary>
+    public Color32 TargetAt(int coordinates)
+    {
+        if (!_textured) return _tint;
+        float u = ((coordinates & 0xFFFF) + 0.5f) / _targetWidth, v = ((coordinates >> 16) + 0.5f) / _targetHeight;
+        int x = Math.Clamp(Wrap(u, _width, _repeat), 0, _width - 1), y = Math.Clamp(Wrap(v, _height, _repeat), 0, _height - 1);
+        var sample = _pixels[y * _width + x];
+        return new Color32(Tint(sample.R, _tint.R), Tint(sample.G, _tint.G), Tint(sample.B, _tint.B), Tint(sample.A, _tint.A));
     }
 
     private static int Wrap(float coordinate, int size, bool repeat)
