@@ -1,4 +1,5 @@
 using Lacquer.Engine.Diagnostics;
+using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 using Lacquer.Game.Scenes;
 using Lacquer.Game.Ui.Gameplay;
@@ -94,6 +95,7 @@ public sealed partial class ConsentUiPanel
     public void OnBannerTap()
     {
         World.Time.TimeScale = 0f;
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         consentBanner?.SetActive(false);
         NextButtonPressOnScreen2();
     }

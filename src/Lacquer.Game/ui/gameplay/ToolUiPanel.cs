@@ -2,6 +2,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Diagnostics;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.Ui;
+using Lacquer.Game.Ads;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.LevelGen;
 using Lacquer.Game.Economy;
@@ -149,6 +150,7 @@ public sealed class ToolUiPanel : UiScreen
     {
         ButtonFeedback.Play();
         UiManager.Instance.RaiseOnBackToMainMenuButtonPress();
+        CrossPromotionManager.InstanceIfAny?.ShowCrossPromo();
         Hide();
     }
 
@@ -169,6 +171,7 @@ public sealed class ToolUiPanel : UiScreen
     {
         if (page != pageId) return;
         Tweens.KillById(_tweenId);
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         Show();
     }
 

@@ -1,3 +1,4 @@
+using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 
 namespace Lacquer.Game.Ui.Menus;
@@ -10,6 +11,9 @@ public sealed partial class MainMenuUiPanel
         Show();
         isUpgradeActive = active;
         if (_manager != null) _manager.isUpgradeActive = active;
+        // The tile is the salon's, never over the upgrades.
+        if (active) CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
+        else CrossPromotionManager.InstanceIfAny?.ShowCrossPromo();
         if (_isVip)
         {
             if (!active)

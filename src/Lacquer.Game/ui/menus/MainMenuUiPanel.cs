@@ -1,6 +1,7 @@
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Tweening;
 using Lacquer.Engine.Ui;
+using Lacquer.Game.Ads;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Records;
@@ -96,6 +97,7 @@ public sealed partial class MainMenuUiPanel : UiScreen
         }
         UIButtons?.SetActive(Ftue);
         settingsButton?.SetActive(Ftue);
+        if (Ftue) CrossPromotionManager.InstanceIfAny?.ShowCrossPromo();
         watchAdGroup?.SetActive(true);
         InvokeRepeating(CheckRewardedVideoAvailability, 1f, 1f);
     }
@@ -155,6 +157,7 @@ public sealed partial class MainMenuUiPanel : UiScreen
         rushHourPlayButton?.SetActive(false);
         UIButtons?.SetActive(false);
         playButton?.SetActive(false);
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         Hide();
     }
 
@@ -162,6 +165,7 @@ public sealed partial class MainMenuUiPanel : UiScreen
     {
         ShowMenu();
         HideVipCard();
+        CrossPromotionManager.InstanceIfAny?.ShowCrossPromo();
     }
 
     public void SettingButtonPress()

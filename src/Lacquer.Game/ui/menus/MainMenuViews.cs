@@ -58,8 +58,12 @@ public static class MainMenuViews
 
     private static OrderPreviewPanel OrderCard(GameObject root)
     {
-        // Left of the chair, so the customer's face stays in view.
-        var holder = UiElements.Box(root, "OrderPreview", new Vector2(0.2f, 0.56f), new Vector2(340f, 400f));
+        // Clear of the cross-promotion tile on the left and of the customer's face: in portrait on the wall above
+        // her head, on a wide screen beside the chair.
+        var holder = UiElements.Box(root, "OrderPreview", new Vector2(0.7f, 0.69f), new Vector2(340f, 400f));
+        OrientationPlacement.Add(holder,
+            portrait: new(new Vector2(0.7f, 0.69f), new Vector2(0.5f, 0.5f), Vector2.Zero, 0.92f),
+            landscape: new(new Vector2(0.83f, 0.52f), new Vector2(0.5f, 0.5f), Vector2.Zero));
         var preview = holder.AddComponent<OrderPreviewPanel>();
         var card = UiElements.Fill(holder, "Card");
         UiElements.Panel(card, UiElements.Cream, cornerRadius: 48f, shadow: true);

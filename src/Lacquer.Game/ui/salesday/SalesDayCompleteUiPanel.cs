@@ -56,6 +56,7 @@ public sealed class SalesDayCompleteUiPanel : UiScreen
 
     public void ShowSaleDayCompleteDialogue()
     {
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         var manager = GameManager.InstanceIfAny;
         if (amountText != null) amountText.Value = Tips.Tips.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The title names the day just completed; the manager moves on to the next one below.

@@ -2,6 +2,7 @@ using Lacquer.Engine.Core;
 using Lacquer.Engine.Input;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Ui;
+using Lacquer.Game.Ads;
 using Lacquer.Game.Audio;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -56,6 +57,7 @@ public sealed class SettingUiPanel : UiScreen
 
     public void ShowSettingScreen()
     {
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         SetConnectWithPublisherText();
         Show();
     }
@@ -91,12 +93,14 @@ public sealed class SettingUiPanel : UiScreen
     public void PrivacyPolicyButtonPressed()
     {
         ButtonFeedback.Play();
+        CrossPromotionManager.InstanceIfAny?.HideCrossPromo();
         Consent.ConsentUiPanel.InstanceIfAny?.NextButtonPressOnScreen2();
     }
 
     public void CloseSettingUiButtonPress()
     {
         ButtonFeedback.Play();
+        CrossPromotionManager.InstanceIfAny?.ShowCrossPromo();
         UiManager.Instance.RaiseOnShowMainMenuScreen();
     }
 
