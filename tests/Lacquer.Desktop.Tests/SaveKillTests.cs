@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lacquer.Engine.Persistence;
+using Lacquer.Tests.Shared;
 
 namespace Lacquer.Desktop.Tests;
 
