@@ -1,58 +1,46 @@
-using Lacquer.Content.Materials;
+using Lacquer.Content.Icons;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Rendering;
+using static Lacquer.Content.Icons.IconInk;
+using static Lacquer.Content.Icons.Shapes;
 
 namespace Lacquer.Content.Branding;
 
 /// <summary>
-/// The game's mark: a rose nail-polish bottle with a dark cap and a gloss stripe on a transparent ground, drawn
-/// with soft (antialiased) edges. The same size always gives the same pixels.
+/// The game's mark: a rose nail-polish bottle with a tall dark cap, a gloss stripe and a sparkle, on a transparent
+/// ground, drawn with soft (antialiased) edges. The same size always gives the same pixels.
 /// </summary>
 public static class BrandMark
 {
+    private static readonly Color Polish = new(0.9f, 0.33f, 0.5f);
+    private static readonly Color Cap = new(0.33f, 0.22f, 0.32f);
+
     public static Texture2D Draw(int size)
     {
-        size = Math.Clamp(size, 16, 1024);
-        var texture = new Texture2D(size, size, new Color32(0, 0, 0, 0));
-        var pixels = texture.GetWritablePixels();
-        float pixel = 1f / size;
-        var glass = Palette.DeepBlush;
-        var cap = Palette.Charcoal;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                // Row 0 is the bottom row; u across, v up; shapes are signed distances in those units.
-                float u = (x + 0.5f) * pixel, v = (y + 0.5f) * pixel;
-                float body = RoundedBox(u - 0.5f, v - 0.33f, 0.3f, 0.28f, 0.12f);
-                float neck = RoundedBox(u - 0.5f, v - 0.65f, 0.1f, 0.06f, 0.02f);
-                float top = RoundedBox(u - 0.5f, v - 0.82f, 0.13f, 0.14f, 0.05f);
-                float gloss = RoundedBox(u - 0.36f, v - 0.36f, 0.04f, 0.15f, 0.04f);
-                var colour = new Color(0f, 0f, 0f, 0f);
-                colour = Over(colour, glass, Coverage(Math.Min(body, neck), pixel));
-                colour = Over(colour, Color.Lerp(glass, Color.White, 0.75f), Coverage(gloss, pixel) * 0.85f);
-                colour = Over(colour, cap, Coverage(top, pixel));
-                pixels[y * size + x] = colour.ToColor32();
-            }
-        }
-        return texture;
+        var c = new IconCanvas(Math.Clamp(size, 16, 1024));
+        var glass = Box(V(0.5f, 0.33f), V(0.3f, 0.28f), 0.13f);
+        var neck = Box(V(0.5f, 0.645f), V(0.1f, 0.05f), 0.02f);
+        var cap = Box(V(0.5f, 0.82f), V(0.13f, 0.15f), 0.05f);
+        c.Shadow(Union(glass, neck, cap), V(0f, -0.02f), 0.025f, Plum.WithAlpha(0.3f));
+        c.Fill(glass, Vertical(Darker(Polish, 0.25f), Lighter(Polish, 0.2f), 0.05f, 0.61f));
+        // The polish sits below a band of clear glass at the shoulder.
+        c.Fill(Intersect(glass, p => 0.53f - p.Y), Lighter(Polish, 0.45f).WithAlpha(0.8f));
+        c.Fill(neck, Darker(Polish, 0.2f));
+        c.Fill(cap, Vertical(Darker(Cap, 0.2f), Lighter(Cap, 0.25f), 0.67f, 0.97f));
+        c.Fill(Capsule(V(0.44f, 0.72f), V(0.44f, 0.92f), 0.018f), White.WithAlpha(0.3f));
+        c.Fill(Capsule(V(0.31f, 0.19f), V(0.31f, 0.45f), 0.035f), White.WithAlpha(0.75f));
+        c.Fill(Star(V(0.67f, 0.42f), 0.075f, 0.022f, 4), White.WithAlpha(0.9f));
+        return c.ToTexture("BrandMark");
     }
 
-    private static float RoundedBox(float dx, float dy, float halfWidth, float halfHeight, float radius)
+    /// <summary>A single drop of rose polish with a gloss, for the loading bar's end.</summary>
+    public static Texture2D Drop(int size)
     {
-        float qx = MathF.Abs(dx) - halfWidth + radius, qy = MathF.Abs(dy) - halfHeight + radius;
-        float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
-        return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
-    }
-
-    private static float Coverage(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);
-
-    private static Color Over(Color under, Color over, float alpha)
-    {
-        if (alpha <= 0f) return under;
-        float a = alpha + under.A * (1f - alpha);
-        if (a <= 0f) return under;
-        Color mixed = Color.Lerp(under.WithAlpha(1f), over.WithAlpha(1f), alpha / a);
-        return mixed.WithAlpha(a);
+        var c = new IconCanvas(Math.Clamp(size, 16, 1024));
+        var drop = Union(Circle(V(0.5f, 0.38f), 0.26f), Polygon(V(0.27f, 0.5f), V(0.5f, 0.92f), V(0.73f, 0.5f)));
+        c.Shadow(drop, V(0f, -0.03f), 0.04f, Plum.WithAlpha(0.3f));
+        c.Fill(drop, Vertical(Darker(Polish, 0.2f), Lighter(Polish, 0.2f), 0.12f, 0.8f));
+        c.Fill(Ellipse(V(0.4f, 0.42f), V(0.06f, 0.1f)), White.WithAlpha(0.7f));
+        return c.ToTexture("PolishDrop");
     }
 }

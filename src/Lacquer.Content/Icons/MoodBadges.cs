@@ -49,7 +49,7 @@ public static class MoodBadges
             if (mood == 5)
             {
                 // Eyes closed with joy: little arches.
-                c.Fill(Intersect(Ring(V(x, 0.53f), 0.055f, 0.017f), p => 0.54f - p.Y < 0f ? -1f : 1f), Ink);
+                c.Fill(Intersect(Ring(V(x, 0.53f), 0.055f, 0.017f), p => 0.54f - p.Y), Ink);
                 continue;
             }
             c.Fill(Ellipse(V(x, 0.55f), V(0.04f, 0.055f)), Ink);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Lacquer.Content.Branding;
 using Lacquer.Engine.Core;
+using Lacquer.Engine.Maths;
+using Lacquer.Engine.Rendering;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core.LevelGen;
@@ -37,17 +40,46 @@ public static class SplashScene
     {
         var background = UiElements.Fill(canvas, "Background");
         UiElements.Panel(background, UiElements.Blush);
-        var title = UiElements.Box(background, "Title", new Vector2(0.5f, 0.62f), new Vector2(900f, 260f));
+        var entrance = background.AddComponent<SplashEntrance>();
+        // The mark, the name and the line under it as one group, shrunk to fit a wide window.
+        var logo = UiElements.Box(background, "Logo", new Vector2(0.5f, 0.56f), new Vector2(900f, 860f));
+        logo.AddComponent<Ui.Gameplay.ScaleToFit>().share = new Vector2(0.9f, 0.62f);
+        var shine = UiElements.Box(logo, "Shine", new Vector2(0.5f, 0.7f), new Vector2(1200f, 1200f));
+        var rays = shine.AddComponent<Image>();
+        rays.Sprite = Ui.Reward.RewardPictures.Rays();
+        rays.Color = Color.White.WithAlpha(0.55f);
+        rays.RaycastTarget = false;
+        shine.AddComponent<Ui.Reward.UiSpin>().degreesPerSecond = 10f;
+
+        var mark = UiElements.Box(logo, "Mark", new Vector2(0.5f, 0.7f), new Vector2(460f, 460f));
+        mark.AddComponent<Image>().Sprite = Brand("BrandMark", BrandMark.Draw(MarkPixels));
+        entrance.mark = mark.Transform;
+        var title = UiElements.Box(logo, "Title", new Vector2(0.5f, 0.27f), new Vector2(900f, 220f));
+        entrance.name = title.AddComponent<CanvasGroup>();
         UiElements.Label(title, "Text", "Lacquer", 180f, UiElements.Plum);
+        var line = UiElements.Box(logo, "Tagline", new Vector2(0.5f, 0.07f), new Vector2(900f, 90f));
+        entrance.line = line.AddComponent<CanvasGroup>();
+        LocalizedWidgets.Label(line, "Text", "TAGLINE", 60f, UiElements.Rose);
 
         var track = UiElements.Box(background, "LoadingBarTrack", new Vector2(0.5f, 0.2f), new Vector2(760f, 56f));
+        entrance.bar = track.AddComponent<CanvasGroup>();
         UiElements.Panel(track, UiElements.Cream, cornerRadius: 28f, shadow: true);
         var fill = UiElements.Panel(UiElements.Fill(track, "LoadingBarFill"), UiElements.Rose, cornerRadius: 28f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         splash.loadingBar = fill;
+        entrance.fill = fill;
+        // A drop of polish rides the end of the fill.
+        var drop = UiElements.Box(track, "Drop", new Vector2(0.5f, 0.5f), new Vector2(96f, 96f));
+        drop.AddComponent<Image>().Sprite = Brand("PolishDrop", BrandMark.Drop(MarkPixels / 2));
+        entrance.drop = RectTransform.Of(drop);
     }
+
+    // The mark is drawn at about the largest size a window shows it.
+    private const int MarkPixels = 256;
+
+    private static Sprite Brand(string name, Texture2D texture) => new(name, new Vector2(texture.Width, texture.Height)) { Texture = texture };
 
     private static void BuildResetScreen(GameObject canvas, ResetGame reset)
     {
