@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
 
 namespace Lacquer.Content.Customers;
@@ -79,14 +80,7 @@ public static class FaceFeatures
     public static Vector3 CheekLeft => HeadShape.Front(-0.07f, 0.112f, 0.001f);
 
     public static Quaternion OnSurface(Vector3 point) =>
-        FromTo(-Vector3.UnitZ, HeadShape.FrontNormal(point.X, point.Y));
+        MathUtil.FromToRotation(-Vector3.UnitZ, HeadShape.FrontNormal(point.X, point.Y));
 
     private static Vector3 Inset(Vector3 surface, float x, float y, float depth) => surface - HeadShape.FrontNormal(x, y) * depth;
-
-    private static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var axis = Vector3.Cross(from, to);
-        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
-        return axis.LengthSquared() < 1e-10f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
-    }
 }

@@ -12,14 +12,14 @@ public static class DecorationModels
     /// <summary>The sprinkle kinds by their names in the sprinkle table, each with its builder.</summary>
     public static readonly IReadOnlyDictionary<string, Func<GameObject>> Sprinkles = new Dictionary<string, Func<GameObject>>(StringComparer.Ordinal)
     {
-        ["Stars"] = () => Piece("Stars", Primitives.Extrude(StarOutline(5, 0.22f, 0.1f), 0.06f), Palette.Gold),
+        ["Stars"] = () => Sitting("Stars", Primitives.Extrude(StarOutline(5, 0.22f, 0.1f), 0.07f, smoothSides: false), Palette.Gold),
         ["Butterflies"] = Butterfly,
-        ["Christmas"] = () => Piece("Christmas", Primitives.Cylinder(0.16f, 0.3f, 8, topRadius: 0f), Palette.DeepMint),
-        ["Crystal"] = () => Piece("Crystal", Primitives.Sphere(0.14f, 6, 2), Palette.Lilac, glassy: true),
-        ["GoldenBeads"] = () => Piece("GoldenBeads", Primitives.Sphere(0.09f, 10, 6), Palette.Gold),
-        ["Mirror"] = () => Piece("Mirror", Primitives.Extrude(StarOutline(6, 0.16f, 0.16f), 0.03f), Palette.Chrome),
-        ["Pyramids"] = () => Piece("Pyramids", Primitives.Cylinder(0.14f, 0.14f, 4, topRadius: 0f), Palette.Gold),
-        ["Rhinestones"] = () => Piece("Rhinestones", Primitives.Cylinder(0.13f, 0.08f, 8, topRadius: 0.06f), Color.White, glassy: true),
+        ["Christmas"] = () => Sitting("Christmas", Primitives.Cylinder(0.16f, 0.3f, 8, topRadius: 0f), Palette.DeepMint),
+        ["Crystal"] = () => Sitting("Crystal", Primitives.Sphere(0.14f, 6, 2), Palette.Lilac, glassy: true),
+        ["GoldenBeads"] = () => Sitting("GoldenBeads", Primitives.Sphere(0.09f, 10, 6), Palette.Gold),
+        ["Mirror"] = () => Sitting("Mirror", Primitives.Extrude(StarOutline(6, 0.16f, 0.16f), 0.03f), Palette.Chrome),
+        ["Pyramids"] = () => Sitting("Pyramids", Primitives.Cylinder(0.14f, 0.14f, 4, topRadius: 0f), Palette.Gold),
+        ["Rhinestones"] = () => Sitting("Rhinestones", Primitives.Cylinder(0.13f, 0.08f, 8, topRadius: 0.06f), Color.White, glassy: true),
     };
 
     /// <summary>The nail decorations by their ids in the decoration table, each with its builder.</summary>
@@ -46,6 +46,21 @@ public static class DecorationModels
         ModelNodes.MeshNode($"{prefix}_{name}", null, mesh, glassy ? ContentMaterials.Glass(name, color) : ContentMaterials.Glossy(name, color),
             Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
 
+    // A sprinkle lies on the nail: its origin at the middle of its underside, sunk a little into the polish, so a
+    // piece turned to the nail's curve at a drop point rests on the coat instead of floating over it.
+    private static GameObject Sitting(string name, Mesh mesh, Color color, bool glassy = false)
+    {
+        var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        float bottom = float.MaxValue;
+        foreach (var v in mesh.Vertices) bottom = MathF.Min(bottom, Vector3.Transform(v, lying).Y);
+        var root = ModelNodes.Node($"Sprinkle_{name}", null);
+        var material = glassy ? ContentMaterials.Glass(name, color) : ContentMaterials.Glossy(name, color);
+        // A bright edge where the piece turns away: small gold and glass catch the light.
+        material.Rim = 0.6f;
+        ModelNodes.MeshNode(name, root, mesh, material, new Vector3(0f, -bottom * 0.85f, 0f), lying);
+        return root;
+    }
+
     private static GameObject Butterfly()
     {
         var wing = Primitives.Extrude(new[] { new Vector2(0f, 0f), new Vector2(0.2f, 0.14f), new Vector2(0.24f, -0.02f), new Vector2(0.14f, -0.14f) }, 0.03f);
@@ -53,7 +68,7 @@ public static class DecorationModels
             .Add(wing, Matrix4x4.Identity)
             .Add(wing, Matrix4x4.CreateScale(-1f, 1f, 1f))
             .Build("Butterfly");
-        return Piece("Butterflies", mesh, Palette.DeepLilac);
+        return Sitting("Butterflies", mesh, Palette.DeepLilac);
     }
 
     private static GameObject Bow()

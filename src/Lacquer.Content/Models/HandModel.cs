@@ -44,6 +44,9 @@ public static class HandModel
         ModelNodes.MeshNode(PalmName, root, PalmMesh(left), skin);
         ModelNodes.MeshNode(ForearmName, root, ForearmMesh(), skin);
         foreach (var finger in Enum.GetValues<Finger>()) AddFinger(root, HandLayout.Of(finger, left), skin);
+        // Before the hair patches, which float over the skin and would only blur the shadow.
+        // The hand lies on the towel at y = 0.
+        ContactShadows.Add(root, floor: 0f, reach: 1.4f, softness: 0.9f, strength: 0.55f);
         ModelNodes.Node(NailSpawnPointName, root);
         AddHairPatches(root, labels);
         return root;

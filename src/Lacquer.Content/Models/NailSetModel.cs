@@ -67,6 +67,7 @@ public static class NailSetModel
         var root = look.Root;
         // One material per layer where the set's swaps must change all five nails together.
         var dummy = ContentMaterials.Textured("NailDummy", look.Clean, specular: 0.55f);
+        dummy.Rim = 0.3f;
         var tips = ContentMaterials.Glossy("NailTip", Palette.NailFreeEdge);
         tips.Texture = look.Clean;
         var marking = ContentMaterials.Textured("NailMarking", look.MarkingCut, transparent: true, specular: 0f);
@@ -114,24 +115,34 @@ public static class NailSetModel
     }
 
     /// <summary>
-    /// Where thrown sprinkles land, in hand space: <paramref name="count"/> spots just above the polish, dealt out
-    /// over the five nails in turn (thumb first), each nail's spots spread along and across it.
+    /// Where thrown sprinkles land, in hand space: <paramref name="count"/> spots on the polish, dealt out over the
+    /// five nails in turn (thumb first), each nail's spots spread along and across it.
     /// </summary>
-    public static Vector3[] DropPoints(NailShape shape, int count)
+    public static Vector3[] DropPoints(NailShape shape, int count) => Array.ConvertAll(DropPoses(shape, count), pose => pose.Point);
+
+    /// <summary>The spots of <see cref="DropPoints"/> with the nail's outward direction there, for a piece to lie along the curve.</summary>
+    public static (Vector3 Point, Vector3 Up)[] DropPoses(NailShape shape, int count)
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        var points = new Vector3[count];
+        var poses = new (Vector3, Vector3)[count];
         for (int i = 0; i < count; i++)
         {
             var finger = (Finger)(i % 5);
             int round = i / 5;
             var geometry = new NailGeometry(HandLayout.Of(finger), shape);
             float u = round % 2 == 0 ? 0.5f : 0.3f + 0.4f * ((round / 2) % 2);
-            float v = 0.3f + 0.17f * (round % 3);
-            points[i] = Vector3.Transform(geometry.Point(u, MathF.Min(v, 0.85f) * geometry.FreeEdgeStartV + 0.1f, RemovableLift + 0.05f), HandLayout.NailFrame(finger));
+            float v = MathF.Min(0.3f + 0.17f * (round % 3), 0.85f) * geometry.FreeEdgeStartV + 0.1f;
+            var frame = HandLayout.NailFrame(finger);
+            var point = geometry.Point(u, v, RemovableLift);
+            // Across the nail and along it; the outward side is the one the lift moves to.
+            var across = geometry.Point(u + 0.02f, v, RemovableLift) - geometry.Point(u - 0.02f, v, RemovableLift);
+            var along = geometry.Point(u, v + 0.02f, RemovableLift) - geometry.Point(u, v - 0.02f, RemovableLift);
+            var up = Vector3.Normalize(Vector3.Cross(across, along));
+            if (Vector3.Dot(up, geometry.Point(u, v, RemovableLift + 0.1f) - point) < 0f) up = -up;
+            poses[i] = (Vector3.Transform(point, frame), Vector3.Normalize(Vector3.TransformNormal(up, frame)));
         }
-        return points;
+        return poses;
     }
 
     private static GameObject Layer(GameObject root, string name, int layer)
@@ -156,6 +167,8 @@ public static class NailSetModel
         Specular = 1f,
         // Broad enough that the curved nail shows a clear wet streak rather than a pinpoint.
         Gloss = 0.55f,
+        // A gentle edge of light along the nail's sides keeps the coat round and wet-looking.
+        Rim = 0.45f,
     };
 
     private static void AddGuides(GameObject root, NailGeometry[] geometries, ContentLabels labels)

@@ -8,7 +8,7 @@ namespace Lacquer.Desktop.Rendering;
 /// <summary>The loaded lit shader with its uniform locations; sets the lights per camera and the look per material.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int _baseColor, _emission, _useVertexColor, _specular, _shininess;
+    private readonly int _baseColor, _emission, _useVertexColor, _specular, _shininess, _rim;
     private readonly int _ambient, _lightDirection, _lightColor, _pointPosition, _pointColor, _pointRange, _pointCount, _viewPosition;
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
@@ -22,6 +22,7 @@ internal sealed class LitShader : IDisposable
         _useVertexColor = Location("useVertexColor");
         _specular = Location("specularStrength");
         _shininess = Location("shininess");
+        _rim = Location("rimStrength");
         _ambient = Location("ambientColor");
         _lightDirection = Location("lightDirection");
         _lightColor = Location("lightColor");
@@ -78,6 +79,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _specular, material.Specular, ShaderUniformDataType.Float);
         // Gloss 0..1 spans a broad sheen to a tight wet-looking spot.
         Raylib.SetShaderValue(Shader, _shininess, 4f + material.Gloss * material.Gloss * 252f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _rim, material.Rim, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

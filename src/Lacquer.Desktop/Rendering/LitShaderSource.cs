@@ -1,7 +1,7 @@
 namespace Lacquer.Desktop.Rendering;
 
 /// <summary>
-/// Our GLSL 330 lit shader: ambient, one directional light and up to four point lights, a Blinn-Phong highlight,
+/// Our GLSL 330 lit shader: ambient, one directional light and up to four point lights, a Blinn-Phong highlight, a rim light,
 /// per-material colour, texture, vertex colour and emission. Attribute and matrix names are the library's, so
 /// its mesh drawing binds them.
 /// </summary>
@@ -44,6 +44,7 @@ internal static class LitShaderSource
         uniform float useVertexColor;
         uniform float specularStrength;
         uniform float shininess;
+        uniform float rimStrength;
         uniform vec3 ambientColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -84,7 +85,10 @@ internal static class LitShaderSource
             float knee = 0.85;
             float mapped = peak < knee ? peak : knee + (1.0 - knee) * (1.0 - exp(-(peak - knee) / (1.0 - knee)));
             diffuse *= mapped / max(peak, 1e-4);
-            vec3 color = albedo.rgb * diffuse + specular * specularStrength + emission;
+            // The rim takes the colour of the light around it, strongest where the surface turns edge-on.
+            float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+            vec3 rim = rimStrength * edge * edge * edge * (lightColor + ambientColor) * 0.6;
+            vec3 color = albedo.rgb * diffuse + specular * specularStrength + rim + emission;
             finalColor = vec4(color, albedo.a);
         }
         """;

@@ -29,6 +29,9 @@ public sealed class Material
     /// <summary>Draw both faces (leaves, stickers, cloth); otherwise back faces are culled.</summary>
     public bool DoubleSided { get; set; }
 
+    /// <summary>A soft light along the edges that turn away from the eye, 0 (none) to 1; gives gloss a rounded edge.</summary>
+    public float Rim { get; set; }
+
     /// <summary>Strength of the highlight in [0, 1]; polish wants a high value.</summary>
     public float Specular
     {

@@ -165,7 +165,8 @@ public static class CustomerModels
     {
         foreach (var renderer in hand.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (renderer.GameObject.Name.StartsWith("HandHair", StringComparison.Ordinal)) continue;
+            // Only what is drawn in skin: not the hair patches nor the shadow under the hand.
+            if (renderer.SharedMaterial.Name != "Skin") continue;
             figure.Parts.Add(new FigurePart($"Skin.WorkingHand.{figure.Parts.Count}", [renderer], PartColoring.Skin, default));
         }
     }

@@ -35,6 +35,35 @@ public class HandModelTests
         }
     }
 
+    // The soft shadow lies on the towel under the hand: darkest under the fingertips, faded to nothing at its
+    // border (a hard edge reads as a dark card under the hand), and never drawn in skin.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_soft_shadow_lies_under_the_hand_and_fades_out_at_its_edge(bool left)
+    {
+        var hand = HandModel.Build(Palette.SkinTones[1], Labels, left);
+        var shadow = Child(hand, ContactShadows.NodeName);
+        var material = shadow.GetComponent<MeshRenderer>()!.SharedMaterial;
+        Assert.True(material.IsTransparent);
+        Assert.InRange(shadow.Transform.LocalPosition.Y, 0f, 0.1f);
+        var texture = (Texture2D)material.Texture!;
+        var pixels = texture.Pixels;
+        int w = texture.Width, h = texture.Height;
+        for (int i = 0; i < w; i++)
+        {
+            Assert.Equal(0, pixels[i].A);
+            Assert.Equal(0, pixels[(h - 1) * w + i].A);
+            Assert.Equal(0, pixels[i * w].A);
+            Assert.Equal(0, pixels[i * w + w - 1].A);
+        }
+        // The texel under the middle fingertip: u along +X, v toward -Z over the shadow's plane.
+        var bounds = MeshOf(shadow).Bounds;
+        var tip = Deep(hand, HandModel.TipName(Finger.Middle)).Transform.Position - shadow.Transform.LocalPosition;
+        int x = (int)((tip.X - bounds.Min.X) / bounds.Size.X * w), y = (int)((bounds.Max.Z - tip.Z) / bounds.Size.Z * h);
+        Assert.InRange(pixels[y * w + x].A, 40, 180);
+    }
+
     [Fact]
     public void Hair_patches_lie_on_the_back_of_the_hand_on_the_hair_layer()
     {

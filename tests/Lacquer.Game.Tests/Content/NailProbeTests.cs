@@ -92,6 +92,23 @@ public sealed class NailProbeTests : IDisposable
         }
     }
 
+    // A piece turned to its drop point's up must lie along the nail there: looking back down that up, the nail is
+    // right below, also near the curled sides, where a piece held level would stand off the edge.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    public void Sprinkle_drop_poses_face_out_of_the_nail_where_they_lie(int count)
+    {
+        foreach (var (point, up) in NailSetModel.DropPoses(NailShape.Stiletto, count))
+        {
+            var world = SalonPoints.HandRest + point;
+            Assert.InRange(up.Length(), 0.999f, 1.001f);
+            Assert.True(Physics.Raycast(world + up * 0.5f, -up, out var hit, 1f, Mask(GameConstants.GameLayers.PaintableNailLayer)), $"no nail under {point} along {up}");
+            Assert.InRange(hit.Distance, 0.45f, 0.6f);
+            Assert.True(Vector3.Dot(hit.Normal, up) > 0.95f, $"at {point} the nail faces {hit.Normal}, the piece {up}");
+        }
+    }
+
     [Fact]
     public void Each_spawned_set_cuts_and_wears_its_own_meshes()
     {

@@ -23,6 +23,7 @@ public sealed class Sprinkle : Component
     public GameObject? picture;
     public Vector3 startPosition;
     public Vector3 endPosition;
+    public Quaternion restingRotation = Quaternion.Identity;
     public float sprinkleTime = 0.5f;
     public float sprinkleHeight = 1f;
     public AnimationCurve animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
@@ -64,6 +65,13 @@ public sealed class Sprinkle : Component
 
     public void SetEndPoint(Vector3 end) => endPosition = end;
 
+    /// <summary>How the piece lies where it lands: its up along <paramref name="up"/> (the nail's outward side), turned <paramref name="spinDegrees"/> about it.</summary>
+    public void SetRestingPose(Vector3 up, float spinDegrees)
+    {
+        var tilt = MathUtil.FromToRotation(Vector3.UnitY, up);
+        restingRotation = tilt * Quaternion.CreateFromAxisAngle(Vector3.UnitY, spinDegrees * MathUtil.Deg2Rad);
+    }
+
     public void SetSprinkleDuration(float seconds)
     {
         sprinkleTime = seconds;
@@ -89,6 +97,7 @@ public sealed class Sprinkle : Component
         StopRoutine(_landing);
         HasLanded = false;
         Transform.Position = startPosition;
+        Transform.Rotation = restingRotation;
         _flight = StartRoutine(LerpUtils.ProjectileFlight2DZAxis(Transform, startPosition, endPosition, sprinkleTime, sprinkleHeight, 0f, animationCurve, Land));
         _descent = StartRoutine(Descend());
         _landing = StartRoutine(SparkleOnLanding());

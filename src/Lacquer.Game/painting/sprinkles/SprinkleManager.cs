@@ -144,6 +144,7 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
         if (data.sprinkleSprites.Length == 0) Log.Warning($"sprinkles \"{data.identifier}\" have no pieces to show");
         var space = DropSpace;
         var drops = DropPointsOnTheNails(data);
+        var ups = UpsOnTheNails(data, drops.Length);
         if (count > 0) SoundManager.Play(shakeSound, oneShot: true);
         for (int i = 0; i < count; i++)
         {
@@ -153,6 +154,8 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
             sprinkle.SetSparkleParticlesLocalPosition(i < data.sparkleLocalPositions.Length ? data.sparkleLocalPositions[i] : Vector3.Zero);
             sprinkle.SetStartPoint(sourcePosition);
             sprinkle.SetEndPoint(space != null ? Vector3.Transform(drops[i], space.LocalToWorld) : drops[i]);
+            // Turned by the golden angle from one piece to the next, so no two neighbours lie alike.
+            sprinkle.SetRestingPose(space != null ? Vector3.Normalize(Vector3.TransformNormal(ups[i], space.LocalToWorld)) : ups[i], i * 137.5f);
             sprinkle.ToggleSprinkle(true);
             sprinkle.ThrowSprinkle();
             _thrownCount = i + 1;
@@ -185,6 +188,14 @@ public sealed partial class SprinkleManager : SceneSingleton<SprinkleManager>
     {
         var name = _chosenShape ?? _manager?.customerData?.nailShapeRequests.FirstOrDefault()?.nailName;
         return name != null && NailShape.Named(name) is { } shape ? NailSetModel.DropPoints(shape, data.dropPoints.Length) : data.dropPoints;
+    }
+
+    // The nail's outward side at each drop point; straight up for points given without a known shape.
+    private Vector3[] UpsOnTheNails(NailSprinkleReferenceData data, int count)
+    {
+        var name = _chosenShape ?? _manager?.customerData?.nailShapeRequests.FirstOrDefault()?.nailName;
+        if (name != null && NailShape.Named(name) is { } shape) return Array.ConvertAll(NailSetModel.DropPoses(shape, count), pose => pose.Up);
+        return Enumerable.Repeat(Vector3.UnitY, count).ToArray();
     }
 
     private Transform? DropSpace => dropPointsSpace != null ? dropPointsSpace : _manager?.nailSetSpawnPoint;
