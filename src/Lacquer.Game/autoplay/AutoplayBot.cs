@@ -118,6 +118,7 @@ public sealed class AutoplayBot
                 host.RequestQuit();
             }
         }
+        _context.Hands.Pace?.FrameReady();
         // Started last, so the bot's own thinking is not counted as the game's.
         Frames.BeginFrame();
     }

@@ -89,9 +89,9 @@ internal sealed class BotHands
 
     /// <summary>
     /// Moves the pointer to <paramref name="to"/> frame by frame at either pace, while <paramref name="goOn"/> holds;
-    /// at a person's pace no faster than <paramref name="pixelsPerSecond"/>.
+    /// at a person's pace no faster than <paramref name="pixelsPerSecond"/> and at most <paramref name="stepPixels"/> a frame.
     /// </summary>
-    public IEnumerator Glide(Vector2 to, Func<bool> goOn, float pixelsPerSecond = HumanPace.PixelsPerSecond)
+    public IEnumerator Glide(Vector2 to, Func<bool> goOn, float pixelsPerSecond = HumanPace.PixelsPerSecond, float stepPixels = float.MaxValue)
     {
         if (Pace == null)
         {
@@ -102,7 +102,7 @@ internal sealed class BotHands
         var target = Pace.Inside(to);
         while (goOn() && !HumanPace.Near(_pointer.Position, target))
         {
-            _pointer.MoveTo(Pace.Step(_pointer.Position, target, pixelsPerSecond));
+            _pointer.MoveTo(Pace.Step(_pointer.Position, target, pixelsPerSecond, stepPixels));
             yield return null;
         }
     }

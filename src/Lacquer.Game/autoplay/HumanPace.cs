@@ -9,9 +9,9 @@ namespace Lacquer.Game.Autoplay;
 /// <see cref="ActivitySeconds"/> of game time.
 /// </summary>
 /// <remarks>
-/// The speed is read the way <see cref="Observe"/> reads it, between frame starts at least
-/// <see cref="ReadingSeconds"/> apart, and <see cref="Step"/> keeps every move within what the reading in progress
-/// allows whatever the next frame's length: a short frame after a long one cannot show a leap.
+/// A frame sees the pointer move from where the last frame saw it, over the frame's own length; the clock has
+/// already run that long when the bot moves the pointer (the frame reads it right after), so each move keeps within
+/// what the time gone since the last frame allows: a slow window gets long steps, a short frame short ones.
 /// </remarks>
 internal sealed class HumanPace
 {
@@ -19,41 +19,35 @@ internal sealed class HumanPace
     public const float JitterPixels = 2f;
     public const float ActivitySeconds = 60f;
 
-    /// <summary>The shortest time a speed reading spans (a frame that lasts a moment says nothing about a hand's speed).</summary>
-    public const double ReadingSeconds = 1.0 / 60.0;
-
     /// <summary>Pixels kept from the window's edges.</summary>
     private const float Edge = 2f;
 
     /// <summary>A move uses a little less than the reach it is allowed, so the clock's rounding never reads as too fast.</summary>
-    private const float Headroom = 0.99f;
-
-    private const double ClockSlack = 1e-6;
+    private const float Headroom = 0.98f;
 
     private readonly GameWorld _world;
     // Its own generator: the tremble must not change what the game's seeded draws give.
     private readonly Random _tremble = new(1);
-    private Vector2? _readFrom;
-    private double _readFromAt;
+    private Vector2? _seen;
+    private DateTime? _frameReadAt;
 
     public HumanPace(GameWorld world) => _world = world;
 
-    /// <summary>The fastest reading of the pointer's speed so far, in pixels per second.</summary>
+    /// <summary>The fastest the pointer moved on a frame so far, in pixels per second.</summary>
     public float FastestPixelsPerSecond { get; private set; }
 
-    /// <summary>Readings faster than <see cref="PixelsPerSecond"/> so far.</summary>
+    /// <summary>Frames on which the pointer moved faster than <see cref="PixelsPerSecond"/>.</summary>
     public int ReadingsOverLimit { get; private set; }
 
     /// <summary>
     /// Where the pointer goes this frame on its way from <paramref name="from"/> to <paramref name="to"/>: as far as a
-    /// hand moving at <paramref name="pixelsPerSecond"/> (never over the limit) gets from where the reading began.
+    /// hand moving at <paramref name="pixelsPerSecond"/> (never over the limit) gets from where the last frame saw it,
+    /// and no farther than <paramref name="stepPixels"/>.
     /// </summary>
-    public Vector2 Step(Vector2 from, Vector2 to, float pixelsPerSecond = PixelsPerSecond)
+    public Vector2 Step(Vector2 from, Vector2 to, float pixelsPerSecond = PixelsPerSecond, float stepPixels = float.MaxValue)
     {
-        var origin = _readFrom ?? from;
-        double since = _readFrom == null ? 0.0 : _world.Time.UnscaledElapsed - _readFromAt;
-        // The next reading spans at least ReadingSeconds, and longer than the time already gone since it began.
-        float reach = MathF.Min(pixelsPerSecond, PixelsPerSecond) * (float)Math.Max(ReadingSeconds, since) * Headroom;
+        var origin = _seen ?? from;
+        float reach = MathF.Min(MathF.Min(pixelsPerSecond, PixelsPerSecond) * SinceLastFrame() * Headroom, stepPixels);
         var target = Inside(to);
         if (Vector2.DistanceSquared(from, target) > 1f)
             target += new Vector2((float)_tremble.NextDouble() * 2f - 1f, (float)_tremble.NextDouble() * 2f - 1f) * JitterPixels * 0.7f;
@@ -67,22 +61,29 @@ internal sealed class HumanPace
         new(Math.Clamp(at.X, Edge, _world.Screen.Width - Edge), Math.Clamp(at.Y, Edge, _world.Screen.Height - Edge));
 
     /// <summary>
-    /// Called at each frame's start with where the game saw the pointer: reads its real speed, whatever moved it, over
-    /// at least <see cref="ReadingSeconds"/>.
+    /// Called before each frame with where the last frame saw the pointer: reads how fast it moved on that frame,
+    /// whatever moved it.
     /// </summary>
     public void Observe(Vector2 pointer)
     {
-        double now = _world.Time.UnscaledElapsed;
-        if (_readFrom is { } before)
+        float length = _world.Time.UnscaledDeltaTime;
+        if (_seen is { } before && length > 0f)
         {
-            double span = now - _readFromAt;
-            if (span < ReadingSeconds - ClockSlack) return;
-            float speed = (float)(Vector2.Distance(before, pointer) / span);
+            float speed = Vector2.Distance(before, pointer) / length;
             FastestPixelsPerSecond = MathF.Max(FastestPixelsPerSecond, speed);
             if (speed > PixelsPerSecond) ReadingsOverLimit++;
         }
-        _readFrom = pointer;
-        _readFromAt = now;
+        _seen = pointer;
+    }
+
+    /// <summary>Called last before the frame reads the pointer and its clock.</summary>
+    public void FrameReady() => _frameReadAt = _world.Time.UtcNow;
+
+    // The frame about to read the pointer lasts at least this long (a longer one counts as the world's longest).
+    private float SinceLastFrame()
+    {
+        if (_frameReadAt is not { } last) return 0f;
+        return Math.Clamp((float)(_world.Time.UtcNow - last).TotalSeconds, 0f, _world.Time.MaximumDeltaTime);
     }
 
     /// <summary>Whether <paramref name="at"/> is within a frame's travel of <paramref name="from"/>.</summary>

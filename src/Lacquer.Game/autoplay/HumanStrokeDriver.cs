@@ -24,6 +24,12 @@ internal static class HumanStrokeDriver
     /// <summary>Game seconds to wait for the tool to come to its place before taking it up wherever it is.</summary>
     private const float ToolArrivalSeconds = 3f;
 
+    /// <summary>
+    /// Pixels a stroke goes in one frame at most: a slow window's long frame would otherwise carry the tip from past a
+    /// nail's end far onto it, and the coat starts only where the tip first touches.
+    /// </summary>
+    private const float StrokeStepPixels = 16f;
+
     /// <summary>How far past the nail's ends a stroke runs, world units.</summary>
     private const float Overrun = 0.25f;
 
@@ -98,9 +104,9 @@ internal static class HumanStrokeDriver
                 down = true;
                 yield return null;
             }
-            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
-            yield return bot.Hands.Glide(end, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
-            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond);
+            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond, StrokeStepPixels);
+            yield return bot.Hands.Glide(end, () => Playing(bot, activityIndex), StrokePixelsPerSecond, StrokeStepPixels);
+            yield return bot.Hands.Glide(start, () => Playing(bot, activityIndex), StrokePixelsPerSecond, StrokeStepPixels);
         }
         if (!down) yield break;
         bot.Hands.Release();

@@ -30,7 +30,8 @@ public class HumanPaceTests
             if (run.Pointer.IsDown && (p.X < 0f || p.Y < 0f || p.X > size.X || p.Y > size.Y)) outside = true;
             return run.Bot.IsFinished;
         }, (int)(400 / run.FrameSeconds));
-        Assert.True(run.Bot.IsFinished && run.Bot.Completed == 1, run.Bot.Summary);
+        Assert.True(run.Bot.IsFinished && run.Bot.Completed == 1, run.Bot.Summary + "\n" + string.Join("\n",
+            run.Host.World.Logger.Entries.Where(e => e.Level >= Engine.Diagnostics.LogLevel.Error).Select(e => e.ToString()).TakeLast(5)));
         Assert.False(outside, "the finger went down outside the window");
         Assert.Equal(0, run.Bot.PointerReadingsOverLimit);
         Assert.InRange(run.Bot.FastestPointerSpeed, 1f, HumanPace.PixelsPerSecond);

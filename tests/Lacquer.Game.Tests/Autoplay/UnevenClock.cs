@@ -18,5 +18,6 @@ internal sealed class UnevenClock : IClock
         return step;
     }
 
-    public DateTime UtcNow => _now;
+    // Like a real clock, its time has run on by the time the next frame reads it.
+    public DateTime UtcNow => _now.AddSeconds(Steps[_frame % Steps.Length]);
 }
