@@ -13,11 +13,8 @@ public class VipCardTests
     [MemberData(nameof(Returns))]
     public void The_ribbon_crown_and_title_play_their_entrance_from_the_start_each_time_the_card_shows(string comeBack)
     {
-        int vip = LevelFlow.FirstAuthoredLevel(c => c.IsVip);
-        using var menu = new MenuFlow(vip);
+        using var menu = VipCardShown(out _);
         var m = menu.Menu;
-        menu.Flow.Hub.RaiseOnCustomerSatDown();
-        Assert.True(menu.Flow.RunUntil(() => m.ribbon!.ActiveSelf, 2f));
         if (comeBack != "none")
         {
             menu.Flow.RunSeconds(1.5f);
@@ -44,11 +41,8 @@ public class VipCardTests
     [MemberData(nameof(Closings))]
     public void The_day_strip_hides_with_the_vip_card_until_the_next_customer_sits(string closing)
     {
-        int vip = LevelFlow.FirstAuthoredLevel(c => c.IsVip);
-        using var menu = new MenuFlow(vip);
+        using var menu = VipCardShown(out int vip);
         var m = menu.Menu;
-        menu.Flow.Hub.RaiseOnCustomerSatDown();
-        Assert.True(menu.Flow.RunUntil(() => m.ribbon!.ActiveSelf, 2f));
         menu.Flow.RunSeconds(2.1f);
         Assert.True(m.saleDayGroup!.ActiveSelf);
         if (closing == "skip")
@@ -68,6 +62,17 @@ public class VipCardTests
         Assert.False(m.saleDayGroup.ActiveSelf, "the strip waits for the next customer");
         menu.Flow.Hub.RaiseOnCustomerSatDown();
         Assert.True(m.saleDayGroup.ActiveSelf);
+    }
+
+    /// <summary>The menu at the first VIP level, once its customer has sat down and the card has come.</summary>
+    private static MenuFlow VipCardShown(out int vip)
+    {
+        vip = LevelFlow.FirstAuthoredLevel(c => c.IsVip);
+        var menu = new MenuFlow(vip);
+        var ribbon = menu.Menu.ribbon!;
+        menu.Flow.Hub.RaiseOnCustomerSatDown();
+        Assert.True(menu.Flow.RunUntil(() => ribbon.ActiveSelf, 2f));
+        return menu;
     }
 
     private static void AssertSettled(params GameObject[] parts)
