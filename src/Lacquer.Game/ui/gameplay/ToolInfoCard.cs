@@ -11,7 +11,7 @@ public sealed class ToolInfoCard : Component
     public Text? body;
     public Image? picture;
 
-    /// <summary>The picture beside the hint: a pointing hand.</summary>
+    /// <summary>The picture beside the hint.</summary>
     public Sprite? hint;
 
     /// <summary>The cell described; null while the hint shows.</summary>

@@ -98,7 +98,7 @@ public static class ToolViewBuilder
             new OrientationPlacement.Placement(new Vector2(0.5f, 0.6f), new Vector2(0f, 0.5f), new Vector2(230f, 0f), 0.75f));
         UiElements.Panel(box, Card, 44f, shadow: true);
         var card = box.AddComponent<ToolInfoCard>();
-        card.hint = Hints.HintHand.Sprite;
+        card.hint = UiIcons.Thumbnail("Icon_Sparkle");
         card.picture = UiElements.Box(box, "Picture", new Vector2(0.12f, 0.5f), new Vector2(170f, 170f)).AddComponent<Image>();
         card.picture.RaycastTarget = false;
         card.title = UiElements.Label(UiElements.Box(box, "Title", new Vector2(0.6f, 0.74f), new Vector2(700f, 76f)), "Text", "", 54f, Ink);
