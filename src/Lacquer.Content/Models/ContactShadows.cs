@@ -54,6 +54,39 @@ public static class ContactShadows
         return ModelNodes.MeshNode(NodeName, root, Primitives.Plane(size.X, size.Y), material, new Vector3(centre.X, floor + 0.02f, centre.Y));
     }
 
+    /// <summary>
+    /// A round soft shadow (a unit square) that follows <paramref name="above"/> over the towel the hand lies on,
+    /// fading as it rises: what a tool held over the hand casts.
+    /// </summary>
+    public static GameObject Follow(GameObject above, float size, float fadeHeight)
+    {
+        var material = new Material(NodeName) { Color = Color.Black, Texture = Round, Blend = BlendMode.Transparent, Specular = 0f };
+        var node = ModelNodes.MeshNode(NodeName, above, Primitives.Plane(1f, 1f), material);
+        var shadow = node.AddComponent<GroundShadow>();
+        shadow.GroundHeight = SalonPoints.HandRest.Y;
+        shadow.Size = size;
+        shadow.FadeHeight = fadeHeight;
+        return node;
+    }
+
+    // Made once and shared, never written again.
+    private static readonly Texture2D Round = RoundPatch();
+
+    private static Texture2D RoundPatch()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size, new Color32(0, 0, 0, 0)) { Name = NodeName };
+        var pixels = texture.GetWritablePixels();
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float k = MathF.Max(0f, 1f - r);
+                pixels[y * size + x] = new Color32(0, 0, 0, (byte)(255f * k * k * (3f - 2f * k)));
+            }
+        return texture;
+    }
+
     private static Texture2D Patch(List<(Vector2 At, float Weight)> near, Vector2 min, Vector2 size, float softness, float strength)
     {
         var density = new float[Cells * Cells];

@@ -44,6 +44,7 @@ public static partial class SalonModel
         light.Color = Palette.Butter;
         light.Intensity = 0.45f;
         light.Range = 120f;
+        ContactShadows.Add(lamp, floor: 0f, reach: 2.5f, softness: 1.5f);
         var forbidden = ModelNodes.Node("ForbiddenArea_Lamp", lamp);
         forbidden.Layer = labels.ForbiddenAreaLayer;
         ModelColliders.AddBox(forbidden, new Vector3(18f, 45f, 18f), new Vector3(4f, 22f, 2f));
@@ -62,6 +63,7 @@ public static partial class SalonModel
             bottle.Transform.SetParent(tray.Transform, false);
             bottle.Transform.LocalPosition = new Vector3(-10f + 5f * i, 1.2f, 0f);
         }
+        ContactShadows.Add(tray, floor: 0f, reach: 1.5f, softness: 1.2f);
         var forbidden = ModelNodes.Node("ForbiddenArea_Tray", tray);
         forbidden.Layer = labels.ForbiddenAreaLayer;
         ModelColliders.AddBox(forbidden, new Vector3(28f, 12f, 14f), new Vector3(0f, 6f, 0f));

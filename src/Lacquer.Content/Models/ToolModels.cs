@@ -38,6 +38,8 @@ public static partial class ToolModels
         ArgumentNullException.ThrowIfNull(labels);
         var root = ModelNodes.Node(name, null);
         root.Layer = labels.ToolLayer;
+        // Held over the hand, a tool darkens the towel below it, more the closer it comes.
+        ContactShadows.Follow(root, size: 5f, fadeHeight: 14f);
         return root;
     }
 
