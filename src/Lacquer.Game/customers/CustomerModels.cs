@@ -151,6 +151,7 @@ public static class CustomerModels
         var anchor = figure.HandRest.AddComponent<HandRestAnchor>();
         anchor.restPosition = setup.HandRestPosition;
         anchor.restRotation = setup.HandRestRotation;
+        if (hand != null) anchor.ownHands.AddRange(new[] { "Skin.Hand.L", "Skin.Hand.R" }.Select(n => figure.Root.Transform.Find(n)!.GameObject));
         var spawnPoint = hand?.Transform.Find(WorkingHandSpawnPoint)?.GameObject ?? figure.HandRest;
         spawnPoint.AddComponent<NailSpawnPoint>();
         if (hand != null) AddHandSkin(figure, hand);

@@ -12,6 +12,9 @@ public sealed class HandRestAnchor : Component
     public Vector3 restPosition;
     public Quaternion restRotation = Quaternion.Identity;
 
+    /// <summary>The figure's own hands: hidden while the working hand lies on the table in their place.</summary>
+    public List<GameObject> ownHands = new();
+
     private SittingOnChairAbility? _seat;
 
     protected override void Start() => _seat = GetComponentInParent<SittingOnChairAbility>();
@@ -26,7 +29,10 @@ public sealed class HandRestAnchor : Component
     // Written only when it differs: every move makes physics re-pose the hand's colliders.
     public void Pin()
     {
-        var position = IsShown ? restPosition : restPosition - new Vector3(0f, ParkedDepth, 0f);
+        bool shown = IsShown;
+        foreach (var hand in ownHands)
+            if (hand != null && hand.ActiveSelf == shown) hand.SetActive(!shown);
+        var position = shown ? restPosition : restPosition - new Vector3(0f, ParkedDepth, 0f);
         if (Transform.Position != position) Transform.Position = position;
         if (Transform.Rotation != restRotation) Transform.Rotation = restRotation;
     }

@@ -109,4 +109,18 @@ public class CustomerLookTests
             if (ofWorn) Assert.Equal(colour, piece.SharedMaterial.Color);
         }
     }
+
+    // The hands the player works on lie on the table in place of the figure's own: both at once showed four hands.
+    [Fact]
+    public void TheFiguresOwnHandsHideWhileTheWorkingHandLiesOnTheTable()
+    {
+        using var run = Seated();
+        var customer = Customer(run);
+        var own = new[] { "Skin.Hand.L", "Skin.Hand.R" }.Select(n => customer.Transform.Find(n)!.GameObject).ToList();
+        Assert.All(own, hand => Assert.True(hand.ActiveInHierarchy));
+        UiManager.Instance.RaiseOnPlayLevelButtonPress();
+        run.Host.RunSeconds(1f);
+        Assert.True(customer.GetComponentInChildren<HandRestAnchor>()!.IsShown);
+        Assert.All(own, hand => Assert.False(hand.ActiveInHierarchy));
+    }
 }
