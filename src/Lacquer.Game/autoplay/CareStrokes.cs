@@ -48,28 +48,30 @@ internal static class CareStrokes
     /// <summary>Where <see cref="Press"/> puts the finger down; null when no such place is clear of the interface.</summary>
     public static Vector2? PressPoint(BotContext bot, InteractableEntity tool, params Vector3[] alsoAt)
     {
-        var size = bot.World.Screen;
-        var lift = new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
-        var first = alsoAt.Length > 0 ? alsoAt[0] : tool.Transform.Position;
-        if (BotHands.ToScreen(first) is not { } screen) return null;
+        if (FingerOver(bot, alsoAt.Length > 0 ? alsoAt[0] : tool.Transform.Position) is not { } finger) return null;
         foreach (var point in alsoAt)
-            if (BotHands.ToScreen(point) is not { } there || !ClearOfInterface(bot, there - lift)) return null;
-        return screen - lift;
+            if (FingerOver(bot, point) is not { } there || !ClearOfInterface(bot, there)) return null;
+        return finger;
     }
 
     /// <summary>What stands between the finger and a stroke's points, for the log of a failed stroke.</summary>
     private static string Obstacle(BotContext bot, params Vector3[] points)
     {
-        var size = bot.World.Screen;
-        var lift = new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
         var found = new List<string>();
         foreach (var point in points)
         {
-            if (BotHands.ToScreen(point) is not { } there) found.Add("a point behind the camera");
-            else if (!ClearOfInterface(bot, there - lift))
-                found.Add($"({there.X - lift.X:0},{there.Y - lift.Y:0}) under {Engine.Ui.UiSystem.Of(bot.World).Raycast(there - lift)?.GameObject.Name ?? "the window's edge"}");
+            if (FingerOver(bot, point) is not { } there) found.Add("a point behind the camera");
+            else if (!ClearOfInterface(bot, there))
+                found.Add($"({there.X:0},{there.Y:0}) under {Engine.Ui.UiSystem.Of(bot.World).Raycast(there)?.GameObject.Name ?? "the window's edge"}");
         }
         return string.Join(", ", found);
+    }
+
+    /// <summary>Where the finger goes to hold the tool's tip over <paramref name="point"/> (a press brings the tip just above it); null behind the camera.</summary>
+    private static Vector2? FingerOver(BotContext bot, Vector3 point)
+    {
+        var size = bot.World.Screen;
+        return BotHands.ToScreen(point) is { } screen ? screen - new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height)) : null;
     }
 
     private static bool ClearOfInterface(BotContext bot, Vector2 at) =>
