@@ -25,6 +25,14 @@ public sealed class SoundCatalogue
 
     public IReadOnlyCollection<SoundEntry> Entries => _entries.Values;
 
+    private static readonly Lazy<SoundCatalogue> _shipped = new(() => Load());
+
+    /// <summary>
+    /// The table shipped beside the program, read once per run: every scene part and panel that wants a clip asks
+    /// here instead of reading and checking the table again. Entries and clips never change, so sharing is safe.
+    /// </summary>
+    public static SoundCatalogue Shipped => _shipped.Value;
+
     public static SoundCatalogue Load(string? folder = null)
     {
         var catalogue = new SoundCatalogue(Path.GetFullPath(folder ?? DefaultFolder));
@@ -45,7 +53,10 @@ public sealed class SoundCatalogue
     public AudioClip? Clip(string name)
     {
         if (_entries.TryGetValue(name, out var entry)) return entry.Clip;
-        if (_reportedMissing.Add(name)) Log.Warning($"sound '{name}' is not in {TableFile}");
+        bool first;
+        // Shared by worlds that tests run side by side.
+        lock (_reportedMissing) first = _reportedMissing.Add(name);
+        if (first) Log.Warning($"sound '{name}' is not in {TableFile}");
         return null;
     }
 

@@ -6,5 +6,5 @@ namespace Lacquer.Game.Audio;
 /// <summary>The gameplay scene's sound manager, from the shipped sound table, with the salon music.</summary>
 public static class SoundScenePart
 {
-    public static void AddTo(Scene scene) => SoundManager.CreateIn(scene, SoundCatalogue.Load(), playlistMode: false, SoundNames.MusicSalon);
+    public static void AddTo(Scene scene) => SoundManager.CreateIn(scene, SoundCatalogue.Shipped, playlistMode: false, SoundNames.MusicSalon);
 }

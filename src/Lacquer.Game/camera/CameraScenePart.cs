@@ -31,7 +31,7 @@ public static class CameraScenePart
         switcher.far = 2000f;
         var manager = rig.AddComponent<CameraMovementManager>();
         manager.camParent = tilt.Transform;
-        manager.whooshSound = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.Whoosh);
+        manager.whooshSound = Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.Whoosh);
         // The close-ups are framed for the window; the focus zoom closes in a little on the nails' framing.
         switcher.closeUpSizes = screen =>
         {

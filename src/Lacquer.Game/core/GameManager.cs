@@ -123,7 +123,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
             manager.levelStatus = data.LevelRecord;
             manager.nailDecorationDatabase = data.Decorations;
         }
-        var sounds = Content.Audio.SoundCatalogue.Load();
+        var sounds = Content.Audio.SoundCatalogue.Shipped;
         manager.activityCompleteSound = sounds.Clip(Content.Audio.SoundNames.ActivityComplete);
         manager.levelCompleteSound = sounds.Clip(Content.Audio.SoundNames.Success);
         manager.hurtSound = sounds.Clip(Content.Audio.SoundNames.Hurt);

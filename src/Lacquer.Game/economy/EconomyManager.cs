@@ -66,7 +66,7 @@ public sealed partial class EconomyManager : SceneSingleton<EconomyManager>, ITi
 
     protected override void Awake()
     {
-        if (coinsSoundEffect == null) coinsSoundEffect = SoundCatalogue.Load().Clip(SoundNames.Coins);
+        if (coinsSoundEffect == null) coinsSoundEffect = SoundCatalogue.Shipped.Clip(SoundNames.Coins);
     }
 
     protected override void Start()

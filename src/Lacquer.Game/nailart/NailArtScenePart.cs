@@ -103,7 +103,7 @@ public static class NailArtScenePart
         brush.NailPolishRotationController = tool.GetComponent<ToolSwipeBasedRotation>();
         brush.paintContact ??= ModelNodes.Node("PaintContact", tool).Transform;
         brush.PaintingHitSystem = PaintingScenePart.AddStrokePainter(tool, brush.paintContact, BrushRadius);
-        brush.PaintingSound ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.NailArtBrushLoop);
+        brush.PaintingSound ??= Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.NailArtBrushLoop);
         return brush;
     }
 }

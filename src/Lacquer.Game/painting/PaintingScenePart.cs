@@ -58,7 +58,7 @@ public static class PaintingScenePart
         polish.PaintingHitSystem = painter;
         polish.PaintSetting = painter.Brush;
         polish.PaintBrushRubbingParticleEffect ??= Droplets(tool);
-        polish.PaintingSound ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.PolishBrushLoop);
+        polish.PaintingSound ??= Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.PolishBrushLoop);
         return polish;
     }
 

@@ -29,7 +29,7 @@ public static class RushHourScenePart
         floor.AgentRadius = AgentRadius;
         foreach (var (centre, size) in RushHourSalon.Obstacles) floor.AddBoxObstacle(centre, size);
 
-        RushHourSounds.AddTo(holder, Content.Audio.SoundCatalogue.Load());
+        RushHourSounds.AddTo(holder, Content.Audio.SoundCatalogue.Shipped);
         var queue = scene.Create(nameof(QueueManager), holder.Transform).AddComponent<QueueManager>();
         queue.spawnPoint = Point(scene, holder, "RushHourSpawn", RushHourSalon.Exit, 90f);
         queue.homePoint = Point(scene, holder, "RushHourHome", RushHourSalon.Home, 0f);

@@ -151,7 +151,7 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
         {
             if (IsThreeButton) threeButtonUpgradeHandler?.InitializeCurrentUpgradableItems(isForcedUpgradeOn);
             TakeOverFromGameplayCamera();
-            SoundManager.PlayMusic(SoundCatalogue.Load().Clip(SoundNames.MusicUpgrade));
+            SoundManager.PlayMusic(SoundCatalogue.Shipped.Clip(SoundNames.MusicUpgrade));
             yield return SwapCamera(true);
             if (source != UpgradeSources.SaleDayComplete)
             {
@@ -171,7 +171,7 @@ public sealed partial class EnvironmentUpgradeHandler : SceneSingleton<Environme
             yield return SwapCamera(false);
             GamePlayCam?.SetActive(true);
             UpgradeCam?.SetActive(false);
-            SoundManager.PlayMusic(SoundCatalogue.Load().Clip(SoundNames.MusicSalon));
+            SoundManager.PlayMusic(SoundCatalogue.Shipped.Clip(SoundNames.MusicSalon));
         }
         if (show && source == UpgradeSources.SaleDayComplete)
         {

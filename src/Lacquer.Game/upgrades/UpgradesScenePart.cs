@@ -35,7 +35,7 @@ public static class UpgradesScenePart
         var panel = UpgradeUiBuilder.Panel(scene);
         var handler = holder.AddComponent<EnvironmentUpgradeHandler>();
         handler.UpgradeCam = camera.GameObject;
-        handler.upgradeSound = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.Upgrade);
+        handler.upgradeSound = Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.Upgrade);
         handler.GamePlayCam = scene.FindWithTag(GameTags.MainCamera);
         handler.UpgradePanel = panel;
         handler.updateCamController = camera.GetComponent<CameraUpgradeModeRotation>();

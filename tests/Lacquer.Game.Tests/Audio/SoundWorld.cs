@@ -12,8 +12,6 @@ namespace Lacquer.Game.Tests.Audio;
 /// <summary>A quiet world on the silent device with the shipped sound table and a sound manager made from it.</summary>
 internal sealed class SoundWorld : IDisposable
 {
-    private static readonly Lazy<SoundCatalogue> Shipped = new(() => SoundCatalogue.Load());
-
     public SoundWorld(bool? sfx = null, bool? music = null, bool? vibrate = null, bool playlistMode = false, params string[] tracks)
     {
         World = new GameWorld(seed: 7, clock: new FixedStepClock(1f / 30f));
@@ -25,7 +23,7 @@ internal sealed class SoundWorld : IDisposable
         Step();
     }
 
-    public static SoundCatalogue Catalogue => Shipped.Value;
+    public static SoundCatalogue Catalogue => SoundCatalogue.Shipped;
 
     public GameWorld World { get; }
     public SoundManager Manager { get; }

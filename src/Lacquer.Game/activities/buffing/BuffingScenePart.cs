@@ -26,7 +26,7 @@ public static class BuffingScenePart
     public static void AddTo(Scene scene)
     {
         var catalogue = TemplateCatalogue.Instance;
-        var sounds = SoundCatalogue.Load();
+        var sounds = SoundCatalogue.Shipped;
         if (catalogue.Resolve(PadKey) is { } pad) EquipPad(pad, sounds);
         if (catalogue.Resolve(BufferKey) is { } buffer) EquipBuffer(buffer, sounds);
         foreach (var shape in NailShape.Choosable)

@@ -16,7 +16,7 @@ public static class CuticlesScenePart
     public static void AddTo(Scene scene)
     {
         var catalogue = TemplateCatalogue.Instance;
-        if (catalogue.Resolve(PusherKey) is { } pusher) EquipPusher(pusher, SoundCatalogue.Load());
+        if (catalogue.Resolve(PusherKey) is { } pusher) EquipPusher(pusher, SoundCatalogue.Shipped);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipCuticles(set);
     }

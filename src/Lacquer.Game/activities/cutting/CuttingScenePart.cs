@@ -28,7 +28,7 @@ public static class CuttingScenePart
         var catalogue = TemplateCatalogue.Instance;
         // Gravity in the salon's units, so cut pieces drop as they would in a real room.
         PhysicsWorld.Of(scene.World).Gravity = new System.Numerics.Vector3(0f, -9.81f * SalonScenePart.UnitsPerMetre, 0f);
-        if (catalogue.Resolve(ClipperKey) is { } clipper) EquipClipper(clipper, SoundCatalogue.Load());
+        if (catalogue.Resolve(ClipperKey) is { } clipper) EquipClipper(clipper, SoundCatalogue.Shipped);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipGuide(set);
 

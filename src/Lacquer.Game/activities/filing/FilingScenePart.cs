@@ -16,7 +16,7 @@ public static class FilingScenePart
     public static void AddTo(Scene scene)
     {
         var catalogue = TemplateCatalogue.Instance;
-        if (catalogue.Resolve(FileKey) is { } file) EquipFile(file, SoundCatalogue.Load());
+        if (catalogue.Resolve(FileKey) is { } file) EquipFile(file, SoundCatalogue.Shipped);
         foreach (var shape in NailShape.Choosable)
             if (catalogue.Resolve(ContentCatalogue.NailSetKey(shape)) is { } set) EquipGuide(set);
         // The filing widget of the panel links itself to each new file.

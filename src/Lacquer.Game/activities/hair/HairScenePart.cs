@@ -18,7 +18,7 @@ public static class HairScenePart
     public static void AddTo(Scene scene)
     {
         var catalogue = TemplateCatalogue.Instance;
-        if (catalogue.Resolve(TrimmerKey) is { } trimmer) EquipTrimmer(trimmer, SoundCatalogue.Load());
+        if (catalogue.Resolve(TrimmerKey) is { } trimmer) EquipTrimmer(trimmer, SoundCatalogue.Shipped);
         int pattern = 0;
         foreach (var key in CustomerModels.NormalKeys) EquipCustomer(catalogue.Resolve(key), pattern++);
         foreach (var key in CustomerModels.VipKeys) EquipCustomer(catalogue.Resolve(key), pattern++);

@@ -62,7 +62,7 @@ public sealed partial class GiftBoxPanel : UiScreen
         _hub = UiManager.Instance;
         _hub.OnGiftBoxScreen += OpenScreen;
         _hub.OnGiftBoxClaimed += OpenBox;
-        giftBoxSound ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.GiftBox);
+        giftBoxSound ??= Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.GiftBox);
     }
 
     protected override void OnDestroy()

@@ -67,7 +67,7 @@ public static class TipJarScenePart
         handler.fullPosition = JarHeight - 3.5f - PileHeight;
         pile.Transform.LocalPosition = new Vector3(0f, handler.lowestPosition, 0f);
         handler.coinsParticleEffect = effect;
-        handler.coinsSound = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.Tips);
+        handler.coinsSound = Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.Tips);
         return scene.World.Instantiate(handler, holder.Transform);
     }
 }

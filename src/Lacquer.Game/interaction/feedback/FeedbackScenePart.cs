@@ -21,7 +21,7 @@ public static class FeedbackScenePart
         overHands.Transform.Rotation = Engine.Maths.MathUtil.LookRotation(System.Numerics.Vector3.UnitY, System.Numerics.Vector3.UnitZ);
         system.confettiBlast = ParticleLooks.Confetti(scene.Create("Confetti", overHands.Transform));
         system.bigConfettiBlast = ParticleLooks.Confetti(scene.Create("BigConfetti", overHands.Transform), big: true);
-        system.confettiSound = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.Confetti);
+        system.confettiSound = Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.Confetti);
         return system;
     }
 }

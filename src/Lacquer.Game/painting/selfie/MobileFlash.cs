@@ -34,7 +34,7 @@ public sealed class MobileFlash : Component
         return flash;
     }
 
-    protected override void Awake() => cameraFlashSoundEffect ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.CameraFlash);
+    protected override void Awake() => cameraFlashSoundEffect ??= Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.CameraFlash);
 
     // The phone is shown with the selfie gesture; the photo comes once the arm is up.
     protected override void OnEnable() => Invoke(TakePhoto, RaiseSeconds, nameof(TakePhoto));

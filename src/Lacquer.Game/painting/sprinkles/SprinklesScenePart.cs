@@ -11,7 +11,7 @@ public static class SprinklesScenePart
     {
         var manager = scene.Create(nameof(SprinkleManager)).AddComponent<SprinkleManager>();
         manager.sprinkleStoreData = SprinkleCatalogue.Build(TemplateCatalogue.Instance);
-        var sounds = Content.Audio.SoundCatalogue.Load();
+        var sounds = Content.Audio.SoundCatalogue.Shipped;
         manager.shakeSound = sounds.Clip(Content.Audio.SoundNames.SprinkleShake);
         manager.sparkleSound = sounds.Clip(Content.Audio.SoundNames.Sparkle);
         if (scene.FindObjectOfType<GamePlayUiPanel>(includeInactive: true) is not { } panel) return;

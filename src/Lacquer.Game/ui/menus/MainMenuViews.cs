@@ -116,7 +116,7 @@ public static class MainMenuViews
         Entrance(menu.customerText, new Vector3(1.4f), 0.35f, 0.3f);
         Entrance(menu.customerTextLocalized, new Vector3(1.4f), 0.35f, 0.3f);
         foreach (var go in new[] { menu.ribbon, menu.crown, menu.PlayVipButton, menu.skipVipButton }) go.SetActive(false);
-        menu.vipArrivedSoundEffect = Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.VipArrived);
+        menu.vipArrivedSoundEffect = Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.VipArrived);
         menu.customerText.SetActive(false);
         menu.customerTextLocalized.SetActive(false);
     }

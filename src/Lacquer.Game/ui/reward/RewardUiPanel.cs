@@ -125,7 +125,7 @@ public sealed partial class RewardUiPanel : UiScreen
         if (tapToContinueButton != null) tapToContinueButton.OnClick += OnTapToContinueButtonPress;
         if (nextButton != null) nextButton.OnClick += OnNextButtonPress;
         if (upComingToolTransform != null) _upcomingToolInitialPos = upComingToolTransform.AnchoredPosition;
-        toolUnlockedSoundEffect ??= Content.Audio.SoundCatalogue.Load().Clip(Content.Audio.SoundNames.ToolUnlocked);
+        toolUnlockedSoundEffect ??= Content.Audio.SoundCatalogue.Shipped.Clip(Content.Audio.SoundNames.ToolUnlocked);
     }
 
     protected override void OnDestroy()
