@@ -38,4 +38,29 @@ public class BotLevelFlowTests
         Assert.True(run.Bot.Failed == 0, string.Join("\n", log.Entries.Where(e => e.Message.StartsWith("autoplay: level")).Select(e => e.Message)));
         Assert.Equal(levels, run.Bot.Completed);
     }
+
+    [Theory]
+    [InlineData(16, 5, 2)] // every tool is owned by now: the reward has no next screen, and the box still comes
+    public void With_the_gift_box_on_a_box_comes_and_the_game_goes_on_after_every_tool_is_unlocked(int startLevel, int seed, int levels)
+    {
+        using var run = new BotRun(startLevel, levels, seed, levelTimeLimit: 240, remoteConfig: """{"ab_gift_box": "1"}""");
+        int boxes = 0;
+        bool hooked = false;
+        run.Host.OnBeforeFrame += _ =>
+        {
+            if (hooked || Lacquer.Game.Core.GameManager.InstanceIfAny is not { } manager || Lacquer.Game.Core.Events.UiManager.InstanceIfAny is not { } hub
+                || Lacquer.Game.Economy.ToolUnlockingManager.InstanceIfAny is not { } unlocks) return;
+            hooked = true;
+            foreach (var item in unlocks.lockItems.unlockItemData.Where(i => !i.isUnlocked)) unlocks.UnlockToolByIdentifier(item.identifier);
+            manager.triggerGiftBoxAfterConsecutiveLevels = 1;
+            hub.OnGiftBoxScreen += () => boxes++;
+        };
+
+        Assert.True(run.RunToEnd(seconds: 900), run.Bot.Summary);
+
+        var log = run.Host.World.Logger;
+        Assert.True(run.Bot.Failed == 0, string.Join("\n", log.Entries.Where(e => e.Message.StartsWith("autoplay: level")).Select(e => e.Message)));
+        Assert.Equal((levels, levels), (run.Bot.Completed, boxes));
+        Assert.Equal(startLevel + run.Bot.Completed + run.Bot.Skipped, run.StoredLevel);
+    }
 }

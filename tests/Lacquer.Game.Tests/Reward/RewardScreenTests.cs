@@ -64,8 +64,8 @@ public sealed class RewardScreenTests
         Assert.Equal(250, screen.Economy.Coins);
         Assert.Equal(250, screen.Economy.DisplayedCoins);
         Assert.Equal(1, screen.Collects);
-        // With no tool left there is no next button, so the level does not count towards the gift box.
-        Assert.Equal(0, screen.GiftBoxChecks);
+        // With no tool left there is no next button, and the level still counts towards the gift box.
+        Assert.Equal(1, screen.GiftBoxChecks);
         Assert.False(screen.Panel.IsShown);
     }
 
@@ -203,16 +203,22 @@ public sealed class RewardScreenTests
         Assert.Equal(250, screen.Economy.Coins);
     }
 
-    [Fact]
-    public void A_gift_box_due_takes_the_coins_without_a_flight_and_leaves_the_next_level_to_the_gift_box()
+    [Theory]
+    [InlineData(5, 6, true)]
+    [InlineData(99, 12, false)]
+    [InlineData(99, 40, false)]
+    public void A_gift_box_due_takes_the_coins_without_a_flight_and_leaves_the_next_level_to_the_gift_box(int unlockedUpTo, int level, bool nextScreen)
     {
-        using var screen = new Screen(unlockedUpTo: 5) { GiftBoxDue = true };
-        screen.Complete(6);
+        using var screen = new Screen(unlockedUpTo: unlockedUpTo) { GiftBoxDue = true };
+        screen.Complete(level);
         screen.Game.RunSeconds(1.6f);
         screen.Panel.tapToContinueButton!.Press();
-        screen.Game.RunSeconds(1.2f);
-        Assert.Equal(0, screen.GiftBoxChecks);
-        screen.Panel.nextButton!.Press();
+        if (nextScreen)
+        {
+            screen.Game.RunSeconds(1.2f);
+            Assert.Equal(0, screen.GiftBoxChecks);
+            screen.Panel.nextButton!.Press();
+        }
         Assert.Equal(1, screen.GiftBoxChecks);
 
         Assert.Equal(250, screen.Economy.Coins);

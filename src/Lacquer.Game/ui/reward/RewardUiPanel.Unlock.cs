@@ -34,10 +34,9 @@ public sealed partial class RewardUiPanel
         bool progressToShow = unlocks != null && (unlocks.FindItemDueForUnlock(levelNum) != null || unlocks.FindUpcomingLockedTool(levelNum) != null);
         if (!progressToShow)
         {
-            // No tool left to unlock: no next button, so the level does not count towards the gift box. Paid
-            // before the collect stores the next level, as below.
-            Pay(withFlight: true);
-            UiManager.Instance.RaiseOnCollectRewardButtonPress();
+            // No tool left to unlock, so no next screen: the level still counts towards the gift box, or the
+            // boxes would stop for good once the last tool is owned.
+            MoveOnWithoutUnlock();
             return;
         }
         isOnNextScreen = true;
