@@ -18,6 +18,9 @@ public sealed partial class AbTestingManager : Component
     /// <summary>The service to read; the world's local remote settings unless set before the manager wakes.</summary>
     public IRemoteVariables? Remote { get; set; }
 
+    /// <summary>The remote values have been read (once the service delivered them).</summary>
+    public bool HasReadRemoteValues => _hasRead;
+
     protected override void Awake()
     {
         Instance = this;

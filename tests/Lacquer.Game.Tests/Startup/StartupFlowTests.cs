@@ -47,16 +47,26 @@ public class StartupFlowTests
         Assert.DoesNotContain(run.Host.World.Logger.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error);
     }
 
-    [Fact]
-    public void Remote_settings_from_the_data_folder_arrive_after_the_configured_delay()
+    [Theory]
+    [InlineData(3.0, true)] // later than the splash's own wait: the first level still sees them
+    [InlineData(1000.0, false)] // never: the game starts with the defaults once the wait is over
+    public void The_first_level_waits_for_the_remote_settings_but_not_for_ever(double delay, bool arrived)
     {
         using var run = new StartupRun();
-        File.WriteAllText(Path.Combine(run.DataDirectory, "remote-config.json"), """{"ab_gift_box": "1"}""");
-        run.Boot(new GameOptions { RemoteConfigDelaySeconds = 3 });
-        Assert.True(run.RunUntilGameplay());
-        Assert.Equal(0, AbTestingManager.ab_gift_box);
-        run.Host.RunSeconds(2f);
-        Assert.Equal(1, AbTestingManager.ab_gift_box);
+        File.WriteAllText(Path.Combine(run.DataDirectory, "remote-config.json"), """{"ab_gift_box": "1", "ab_progression_type": "1"}""");
+        run.Boot(new GameOptions { RemoteConfigDelaySeconds = delay });
+        run.Host.RunSeconds(SplashManager.GameplayLoadDelaySeconds + 0.2f);
+        Assert.Equal(GameScenes.Splash, run.ActiveScene);
+
+        Assert.True(run.RunUntilGameplay(seconds: SplashManager.RemoteSettingsWaitSeconds));
+        run.Host.RunSeconds(1f);
+
+        Assert.Equal(arrived ? 1 : 0, AbTestingManager.ab_gift_box);
+        var unlocks = Game.Economy.ToolUnlockingManager.Instance;
+        Assert.Same(arrived ? unlocks.lockItems_new : unlocks.lockItems_old, unlocks.lockItems);
+        var log = run.Host.World.Logger;
+        Assert.Equal(arrived ? 0 : 1, log.Count("remote settings did not arrive within"));
+        Assert.Equal(0, log.Count("progression setting is now"));
     }
 
     [Fact]
@@ -77,8 +87,9 @@ public class StartupFlowTests
     {
         using var run = new StartupRun();
         File.WriteAllText(Path.Combine(run.DataDirectory, "remote-config.json"), """{"ab_color_panel_always_on": "2", "ab_decoration_items_min_level": "30"}""");
-        run.Boot(new GameOptions { RemoteConfigDelaySeconds = 4 });
-        Assert.True(run.RunUntilGameplay());
+        // Later than the first level waits for them, so they come during play.
+        run.Boot(new GameOptions { RemoteConfigDelaySeconds = SplashManager.RemoteSettingsWaitSeconds + 2 });
+        Assert.True(run.RunUntilGameplay(seconds: SplashManager.RemoteSettingsWaitSeconds + 1));
         var settings = Game.Core.GameManager.Instance.Settings;
         Assert.Equal(1, settings.ColorPanelMode());
         run.Host.RunSeconds(3f);
