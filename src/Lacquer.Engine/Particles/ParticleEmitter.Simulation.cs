@@ -21,6 +21,8 @@ public sealed partial class ParticleEmitter
     private float[] _sizes = Array.Empty<float>();
     private Color[] _colors = Array.Empty<Color>();
     private int _count;
+    private Matrix4x4 _renderToWorld;
+    private bool _renderStale;
 
     private bool _stopping;
     private float _cycleTime;
@@ -180,14 +182,23 @@ public sealed partial class ParticleEmitter
         _startColors[i] = _startColors[last];
     }
 
+    // The render data is worked out when it is first read after a change, from the pose the emitter had at that
+    // change: a frame nobody draws (headless runs, emitters off screen for the renderer) does not pay for it.
     private void RefreshRenderData()
     {
-        var toWorld = Transform.LocalToWorld;
+        _renderToWorld = Transform.LocalToWorld;
+        _renderStale = true;
+    }
+
+    private void EnsureRenderData()
+    {
+        if (!_renderStale) return;
+        _renderStale = false;
         bool local = SimulationSpace == SimulationSpace.Local;
         for (int i = 0; i < _count; i++)
         {
             float life = _ages[i] / _lifetimes[i];
-            _worldPositions[i] = local ? Vector3.Transform(_positions[i], toWorld) : _positions[i];
+            _worldPositions[i] = local ? Vector3.Transform(_positions[i], _renderToWorld) : _positions[i];
             _sizes[i] = _startSizes[i] * (SizeOverLifetime?.Evaluate(life) ?? 1f);
             _colors[i] = _startColors[i] * Color.Lerp(ColorOverLifetimeFrom, ColorOverLifetimeTo, life);
         }

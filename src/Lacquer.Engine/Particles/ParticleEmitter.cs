@@ -80,9 +80,32 @@ public sealed partial class ParticleEmitter : Component
     public bool IsEmitting => IsPlaying && !_stopping;
     public int ParticleCount => _count;
 
-    public ReadOnlySpan<Vector3> Positions => _worldPositions.AsSpan(0, _count);
-    public ReadOnlySpan<float> Sizes => _sizes.AsSpan(0, _count);
-    public ReadOnlySpan<Color> Colors => _colors.AsSpan(0, _count);
+    public ReadOnlySpan<Vector3> Positions
+    {
+        get
+        {
+            EnsureRenderData();
+            return _worldPositions.AsSpan(0, _count);
+        }
+    }
+
+    public ReadOnlySpan<float> Sizes
+    {
+        get
+        {
+            EnsureRenderData();
+            return _sizes.AsSpan(0, _count);
+        }
+    }
+
+    public ReadOnlySpan<Color> Colors
+    {
+        get
+        {
+            EnsureRenderData();
+            return _colors.AsSpan(0, _count);
+        }
+    }
 
     /// <summary>Starts (or restarts after <see cref="Stop"/>) emission from the start of a cycle.</summary>
     public void Play()

@@ -139,7 +139,9 @@ public sealed partial class PhysicsWorld
         if (!(deltaTime > 0f)) return;
         SyncFromTransforms();
         BeginContactStep();
-        _simulation.Step(deltaTime, false);
+        // Fixed colliders alone never move or touch one another, yet the library's step walks its whole pair table
+        // (thousands of empty slots) every time: most steps of a level have no body at all.
+        if (_bodies.Count > 0 || BroadphasePairCount > 0) _simulation.Step(deltaTime, false);
         SyncToTransforms();
         FindTriggerOverlaps();
         ReportContacts();

@@ -166,6 +166,31 @@ public class ParticleEmitterTests : IDisposable
         foreach (var colour in emitter.Colors) Assert.Equal(0.5f, colour.A, 1);
     }
 
+    [Theory]
+    [InlineData(SimulationSpace.Local, false, 2f)]
+    [InlineData(SimulationSpace.Local, true, 2f)]
+    [InlineData(SimulationSpace.World, false, 2f)]
+    [InlineData(SimulationSpace.Local, true, 7f, true)]
+    public void RenderDataShowsTheLastUpdateWhenReadAfterTheEmitterMoved(SimulationSpace space, bool readBetween, float expectedY, bool updateAfterMove = false)
+    {
+        var go = _host.World.Create("sparkles");
+        go.Transform.Position = new Vector3(0, 2, 0);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.PlayOnAwake = false;
+        emitter.SimulationSpace = space;
+        emitter.Shape = EmitterShape.Sphere;
+        emitter.ShapeRadius = 0f;
+        emitter.StartSpeed = 0f;
+        emitter.StartLifetime = 10f;
+        emitter.Emit(2);
+        _host.Step();
+        if (readBetween) Assert.Equal(2f, emitter.Positions[0].Y, 4);
+        go.Transform.Position = new Vector3(0, 7, 0);
+        if (updateAfterMove) _host.Step();
+        Assert.Equal(2, emitter.Positions.Length);
+        foreach (var p in emitter.Positions) Assert.Equal(expectedY, p.Y, 4);
+    }
+
     [Fact]
     public void MeshSurfaceParticlesStartOnTheMesh()
     {

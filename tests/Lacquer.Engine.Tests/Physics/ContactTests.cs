@@ -79,6 +79,28 @@ public class ContactTests : IDisposable
         Assert.InRange(second.Transform.Position.Y, 0.2f, 0.3f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFloorMovedWhileNoBodyExistedCatchesTheFirstBodyWhereItIsNow(bool meshFloor)
+    {
+        Collider floor = meshFloor
+            ? _scene.MeshObject("floor", PhysicsScene.Cube(), new Vector3(0, -0.5f, 0))
+            : _scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(1, 1, 1));
+        var floorRecorder = floor.GameObject.AddComponent<Recorder>();
+        // Steps with fixed colliders only, the floor moving aside and down between them.
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            floor.Transform.Position = new Vector3(0.2f * frame, -0.5f - 0.05f * frame, 0);
+            _scene.Host.Step();
+        }
+        var (body, recorder) = FallingBox(new Vector3(6f, 1f, 0));
+        _scene.Host.Run(240);
+        Assert.InRange(body.Transform.Position.Y, -1.27f, -1.23f);
+        Assert.Equal(new[] { "enter floor" }, recorder.Events);
+        Assert.Equal(new[] { "enter piece" }, floorRecorder.Events);
+    }
+
     [Fact]
     public void AFastPieceWithContinuousCollisionStopsOnAThinPlate()
     {
