@@ -109,7 +109,9 @@ public static class NailSetModel
         }
         var filingNails = ModelNodes.MeshNode("FilingNails", filingLayer, filing.Build("FilingNails"), tips);
         filingNails.AddComponent<OwnMeshOnSpawn>();
-        ModelColliders.AddMesh(filingNails);
+        // The file finds the free edges by its own overlap test and wears them in place, so they never need a
+        // physics body of their own (binding its triangles was a large part of a spawn).
+        ModelColliders.AddMesh(filingNails).QueryOnly = true;
         AddGuides(root, geometries, labels);
         return look;
     }

@@ -37,7 +37,7 @@ public sealed class PaintCounter : Component
         {
             var paintable = surface.Paintable;
             if (paintable == null) continue;
-            var mask = MaskMesh != null ? TexelMask.FromMeshUvs(MaskMesh, paintable.Width, paintable.Height) : null;
+            var mask = MaskMesh != null ? TexelMask.Shared(MaskMesh, paintable.Width, paintable.Height) : null;
             counter.Watch(paintable, mask);
         }
         return counter;

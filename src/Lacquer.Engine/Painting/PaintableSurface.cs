@@ -44,14 +44,22 @@ public sealed class PaintableSurface : Component
     protected internal override void OnEnable() => PaintingRegistry.Of(World).Add(this);
     protected internal override void OnDisable() => PaintingRegistry.Of(World).Remove(this);
 
+    // Gone with its object and renderer, nothing shows the paint any more: the next surface of this size may use the
+    // texture. A surface removed on its own leaves the paint showing, so it keeps its texture.
+    protected internal override void OnDestroy()
+    {
+        if (_paintable != null && GameObject.IsDestroyPending) PaintTexturePool.Of(World).Give(_paintable.Texture);
+    }
+
     private PaintableTexture? Build()
     {
         var renderer = GetComponent<MeshRenderer>();
         var mesh = Mesh ?? renderer?.Mesh;
         if (mesh == null || mesh.Uvs.Length != mesh.VertexCount) return null;
         int size = Math.Clamp(TextureSize, 1, 4096);
-        var paintable = new PaintableTexture(mesh, size, size, InitialColor) { LocalToWorld = Transform.LocalToWorld };
-        if (MaskMesh != null) paintable.Mask = TexelMask.FromMeshUvs(MaskMesh, size, size);
+        var texture = PaintTexturePool.Of(World).Take(size, size, InitialColor, mesh.Name + " paint");
+        var paintable = new PaintableTexture(TexelSurfaceMap.Shared(mesh, size, size), texture) { LocalToWorld = Transform.LocalToWorld };
+        if (MaskMesh != null) paintable.Mask = TexelMask.Shared(MaskMesh, size, size);
         if (renderer != null)
         {
             var materials = renderer.Materials;

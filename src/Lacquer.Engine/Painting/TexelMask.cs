@@ -1,3 +1,4 @@
+using Lacquer.Engine.Core;
 using Lacquer.Engine.Meshes;
 
 namespace Lacquer.Engine.Painting;
@@ -28,6 +29,22 @@ public sealed class TexelMask
         UvRasterizer.Rasterize(mesh, width, height, (texel, _, _) => allowed[texel] = true);
         return new TexelMask(width, height, allowed);
     }
+
+    /// <summary>
+    /// The mask of <paramref name="mesh"/>'s UVs at this size, shared with every mesh of the same UVs and triangles
+    /// (each nail set's meters ask for the same plates) instead of rasterised again. Masks are read-only.
+    /// </summary>
+    public static TexelMask Shared(Mesh mesh, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        return _shared.GetOrAdd<System.Numerics.Vector2, int, byte, (Mesh Mesh, int Width, int Height)>(mesh.Uvs, TexelSurfaceMap.TrianglesOf(mesh), default,
+            width << 16 | height, (mesh, width, height), static m => FromMeshUvs(m.Mesh, m.Width, m.Height));
+    }
+
+    // The plates and stencil openings of the content: a handful of masks.
+    private static readonly ContentCache<TexelMask> _shared = new(capacity: 16);
 
     /// <summary>True when texel index (y × Width + x) is inside the mask.</summary>
     public bool Allows(int texel) => (uint)texel < (uint)_allowed.Length && _allowed[texel];

@@ -143,7 +143,7 @@ public sealed class TexelSurfaceMap
     }
 
     // Read only: a single sub-mesh's own array spares a copy.
-    private static int[] TrianglesOf(Mesh mesh) => mesh.SubMeshCount == 1 ? mesh.GetTriangles(0) : mesh.GetAllTriangles();
+    internal static int[] TrianglesOf(Mesh mesh) => mesh.SubMeshCount == 1 ? mesh.GetTriangles(0) : mesh.GetAllTriangles();
 
     private static int CellsAlong(float size, float cellSize) => Math.Clamp((int)MathF.Ceiling(size / cellSize), 1, 256);
 

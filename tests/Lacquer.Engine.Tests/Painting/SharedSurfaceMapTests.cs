@@ -73,4 +73,27 @@ public class SharedSurfaceMapTests
         Assert.Equal(built.CoveredCount, second.CoveredCount);
         Assert.Equal(built.Points.ToArray(), second.Points.ToArray());
     }
+
+    public static TheoryData<string, Func<Mesh, Mesh>, int, bool> MaskCases => new()
+    {
+        { "a copy of the same mesh", m => m.Clone(), 16, true },
+        { "the same mesh at another size", m => m, 8, false },
+        { "one vertex moved (a mask follows the UVs only)", m => Moved(m, (v, _) => v[0] += new Vector3(0, 0.5f, 0)), 16, true },
+        { "one UV moved", m => Moved(m, (_, uv) => uv[2] = new Vector2(0.6f, 0.7f)), 16, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaskCases))]
+    public void Copies_of_one_mesh_share_a_mask_and_other_uvs_get_their_own(string what, Func<Mesh, Mesh> other, int size, bool shared)
+    {
+        var mesh = Moved(FixtureMeshes.UvQuad(), (_, uv) => uv[1] = new Vector2(1f - what.Length * 1e-3f, 0f));
+        var first = TexelMask.Shared(mesh, 16, 16);
+        var changed = other(mesh);
+        var second = TexelMask.Shared(changed, size, size);
+
+        Assert.Equal(shared, ReferenceEquals(first, second));
+        var fresh = TexelMask.FromMeshUvs(changed, size, size);
+        Assert.Equal(size, second.Width);
+        for (int texel = 0; texel < size * size; texel++) Assert.Equal(fresh.Allows(texel), second.Allows(texel));
+    }
 }

@@ -41,7 +41,7 @@ public sealed class NailCoverageMeter : Component
     public void Watch(PaintableTexture texture)
     {
         _counter.Unwatch(texture);
-        _counter.Watch(texture, TexelMask.FromMeshUvs(VisiblePlate, texture.Width, texture.Height));
+        _counter.Watch(texture, TexelMask.Shared(VisiblePlate, texture.Width, texture.Height));
     }
 
     // A spawned copy counts its own nails, not the template's.

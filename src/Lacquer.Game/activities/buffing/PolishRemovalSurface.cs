@@ -16,6 +16,8 @@ public sealed class PolishRemovalSurface : Component
 {
     public NailCoverageMeter? meter;
 
+    private static readonly Color32 Clear = new(255, 255, 255, 0);
+
     private readonly List<Nail> _nails = new();
     // One ball for both: the polish goes exactly where the mask fills in.
     private readonly SphereBrush _mask = new() { Color = new Color32(255, 255, 255, 255), Hardness = 1f, BlendSpeed = 1f };
@@ -52,6 +54,19 @@ public sealed class PolishRemovalSurface : Component
         }
     }
 
+    // The nails go with this layer, so the next customer's old polish may be copied into their textures.
+    protected override void OnDestroy()
+    {
+        if (!GameObject.IsDestroyPending) return;
+        var textures = PaintTexturePool.Of(World);
+        foreach (var nail in _nails)
+        {
+            textures.Give(nail.Polish.Texture);
+            textures.Give(nail.Removed.Texture);
+        }
+        _nails.Clear();
+    }
+
     protected override void Start()
     {
         meter ??= GetComponent<NailCoverageMeter>();
@@ -75,7 +90,7 @@ public sealed class PolishRemovalSurface : Component
     /// <summary>Takes every trace of the old polish off, as when the activity is done.</summary>
     public void ClearAll()
     {
-        foreach (var nail in _nails) nail.Polish.Fill(new Color32(255, 255, 255, 0));
+        foreach (var nail in _nails) nail.Polish.Fill(Clear);
     }
 
     // The nail gets its own copy of the old polish, so wiping one customer's nails leaves the template's look alone.
@@ -84,12 +99,13 @@ public sealed class PolishRemovalSurface : Component
         var mesh = renderer.Mesh;
         var material = renderer.Materials.Length > 0 ? renderer.Materials[0] : null;
         if (mesh == null || material?.Texture is not Texture2D look || mesh.Uvs.Length != mesh.VertexCount) return;
-        var copy = new Texture2D(look.Width, look.Height) { Name = look.Name + " (old polish)" };
+        var textures = PaintTexturePool.Of(World);
+        var copy = textures.Take(look.Width, look.Height, Clear, look.Name + " (old polish)");
         copy.SetPixels(look.Pixels);
         material.Texture = copy;
         var map = TexelSurfaceMap.Shared(mesh, look.Width, look.Height);
         var polish = new PaintableTexture(map, copy);
-        var removed = new PaintableTexture(map, new Texture2D(look.Width, look.Height, new Color32(255, 255, 255, 0)));
+        var removed = new PaintableTexture(map, textures.Take(look.Width, look.Height, Clear, look.Name + " (removed)"));
         _nails.Add(new Nail(renderer.Transform, polish, removed));
         meter?.Watch(removed);
     }
