@@ -180,6 +180,8 @@ public sealed partial class GameWorld
             try { s.ObjectDestroyed(go); }
             catch (Exception e) { Log.Exception($"{s.GetType().Name} failed on a destroyed object", e); }
         }
+        // Children first, so each keeps its world pose while its parent is still in place.
+        go.Transform.LetGoOfTree();
     }
 
     private void DestroyComponent(Component c)

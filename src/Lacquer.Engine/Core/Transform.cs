@@ -199,6 +199,26 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>
+    /// Cuts a destroyed object out of its tree, keeping its world pose: whatever still refers to it (a tool's last
+    /// target, a result buffer) then keeps only this object alive, not the whole customer or tool it was part of.
+    /// </summary>
+    internal void LetGoOfTree()
+    {
+        if (Parent != null)
+        {
+            var position = Position;
+            var rotation = Rotation;
+            var scale = LossyScale;
+            Parent = null;
+            _localPosition = position;
+            _localRotation = rotation;
+            _localScale = scale;
+            MarkDirty();
+        }
+        _children.Clear();
+    }
+
     internal void DetachChild(Transform child)
     {
         _children.Remove(child);
