@@ -101,12 +101,17 @@ internal static class CareStrokes
         }
     }
 
-    /// <summary>One push: finger down on the tool, drag it to <paramref name="start"/>, then along to <paramref name="end"/>, and up.</summary>
+    /// <summary>Where the tool goes for its tip to work <paramref name="worked"/> (a point on the hand or a nail), as the player sees it.</summary>
+    public static Vector3 Over(InteractableEntity tool, Vector3 worked) => ToolSight.ToolOver(tool.Transform, worked);
+
+    /// <summary>
+    /// One push: finger down on the tool, drag it until its tip works <paramref name="start"/>, then along to
+    /// <paramref name="end"/>, and up.
+    /// </summary>
     public static IEnumerator Stroke(BotContext bot, int activityIndex, InteractableEntity tool, Vector3 start, Vector3 end)
     {
-        float height = tool.Transform.Position.Y;
         yield return Interruptions.Answer(bot);
-        Vector3 from = start with { Y = height }, to = end with { Y = height };
+        Vector3 from = Over(tool, start), to = Over(tool, end);
         if (PressPoint(bot, tool, from, to) is not { } at)
         {
             bot.Fail($"no place to hold the tool clear of the interface for a stroke ({Obstacle(bot, from, to)})");
@@ -115,8 +120,8 @@ internal static class CareStrokes
         yield return bot.Hands.Reach(at);
         bot.Hands.Press(at);
         yield return null;
-        yield return DragTo(bot, activityIndex, tool, start);
-        yield return DragTo(bot, activityIndex, tool, end);
+        yield return DragTo(bot, activityIndex, tool, from);
+        yield return DragTo(bot, activityIndex, tool, to);
         bot.Hands.Release();
         yield return null;
     }

@@ -33,11 +33,8 @@ internal static class HairDriver
                 continue;
             }
             tried.Add(strand.Value);
-            // The comb cuts under the detection tip, so the tool goes where it puts the tip over the strand.
-            var tipOffset = (trimmer.detectionTip ?? trimmer.Transform).Position - tool.Transform.Position;
-            var aim = strand.Value - tipOffset;
             var up = trimmer.stroke.Up;
-            yield return CareStrokes.Stroke(bot, activityIndex, tool, aim - up * Before, aim + up * After);
+            yield return CareStrokes.Stroke(bot, activityIndex, tool, strand.Value - up * Before, strand.Value + up * After);
         }
         while (bot.IsStillOn(activityIndex) && bot.Now < bot.Deadline) yield return null;
     }

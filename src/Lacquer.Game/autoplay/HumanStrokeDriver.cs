@@ -89,13 +89,12 @@ internal static class HumanStrokeDriver
     {
         // Each round lays its lanes a little aside from the last one's.
         float shift = round % 2 == 0 ? 0.5f : 0.15f + 0.7f * (round / 2 % 2);
-        float height = TipUnderFinger.WorkingTip(tool.Transform).Y;
         bool down = false;
         for (int lane = 0; lane < Lanes && Playing(bot, activityIndex); lane++)
         {
             float x = nail.Min.X + nail.Size.X * (lane + shift) / Lanes;
-            var tip = new Vector3(x, height, nail.Max.Z + Overrun);
-            var cuticle = new Vector3(x, height, nail.Min.Z - Overrun);
+            var tip = new Vector3(x, nail.Max.Y, nail.Max.Z + Overrun);
+            var cuticle = new Vector3(x, nail.Max.Y, nail.Min.Z - Overrun);
             if (Finger(bot, tip) is not { } start || Finger(bot, cuticle) is not { } end) continue;
             if (!down)
             {
@@ -113,10 +112,13 @@ internal static class HumanStrokeDriver
         yield return null;
     }
 
-    /// <summary>Where the finger goes to hold the tool's tip at <paramref name="tip"/>: the fixed lift below it on screen.</summary>
-    private static System.Numerics.Vector2? Finger(BotContext bot, Vector3 tip)
+    /// <summary>
+    /// Where the finger goes for the tool to work <paramref name="worked"/>: the fixed lift below that point on screen,
+    /// as a player puts the tip they see over the spot.
+    /// </summary>
+    private static System.Numerics.Vector2? Finger(BotContext bot, Vector3 worked)
     {
-        if (BotHands.ToScreen(tip) is not { } screen) return null;
+        if (BotHands.ToScreen(worked) is not { } screen) return null;
         var size = bot.World.Screen;
         var finger = screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
         // A finger can only come down inside the window.

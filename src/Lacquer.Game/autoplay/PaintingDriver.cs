@@ -72,7 +72,7 @@ internal static class PaintingDriver
             }
             yield return null;
             offset = WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? offset;
-            foreach (var target in SweepPoints(bot, tool.Transform.Position.Y, pass * 0.5f * RowSpacing))
+            foreach (var target in SweepPoints(bot, tool, pass * 0.5f * RowSpacing))
             {
                 if (DoneShown(bot) || !bot.IsStillOn(activityIndex)) break;
                 int still = 0;
@@ -170,8 +170,8 @@ internal static class PaintingDriver
         return Engine.Ui.UiSystem.Of(bot.World).Raycast(screen) == null ? screen : null;
     }
 
-    /// <summary>Rows across each nail of the polish layer, at the brush's height, shifted by <paramref name="shift"/>.</summary>
-    private static IEnumerable<Vector3> SweepPoints(BotContext bot, float height, float shift)
+    /// <summary>Where the brush goes to sweep rows across each nail of the polish layer, shifted by <paramref name="shift"/>.</summary>
+    private static IEnumerable<Vector3> SweepPoints(BotContext bot, InteractableEntity tool, float shift)
     {
         var layer = bot.Manager?.nailSetSpawned?.Transform.Find(NailSetModel.PaintableBase);
         if (layer == null) yield break;
@@ -184,8 +184,8 @@ internal static class PaintingDriver
             bool forward = true;
             for (float z = box.Min.Z - margin + shift; z <= box.Max.Z + margin; z += RowSpacing, forward = !forward)
             {
-                yield return new Vector3(forward ? box.Min.X - margin : box.Max.X + margin, height, z);
-                yield return new Vector3(forward ? box.Max.X + margin : box.Min.X - margin, height, z);
+                yield return CareStrokes.Over(tool, new Vector3(forward ? box.Min.X - margin : box.Max.X + margin, box.Max.Y, z));
+                yield return CareStrokes.Over(tool, new Vector3(forward ? box.Max.X + margin : box.Min.X - margin, box.Max.Y, z));
             }
         }
     }

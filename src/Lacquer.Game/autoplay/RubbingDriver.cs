@@ -29,8 +29,8 @@ internal static class RubbingDriver
         for (int pass = 0; pass < MaxPasses && bot.IsStillOn(activityIndex); pass++)
         {
             // The finger goes down where it holds the tool at the first row's start.
-            var start = FirstRowStart(layer, pass) ?? tool.Transform.Position;
-            if (!CareStrokes.Press(bot, tool, start with { Y = tool.Transform.Position.Y })) yield break;
+            var start = FirstRowStart(layer, pass) is { } first ? CareStrokes.Over(tool, first) : tool.Transform.Position;
+            if (!CareStrokes.Press(bot, tool, start)) yield break;
             yield return null;
             for (int i = 0; i < layer.ChildCount && bot.IsStillOn(activityIndex); i++)
             {
@@ -39,8 +39,8 @@ internal static class RubbingDriver
                 bool forward = true;
                 for (float z = RowStart(box, pass); z <= box.Max.Z + Margin && bot.IsStillOn(activityIndex); z += RowSpacing, forward = !forward)
                 {
-                    yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Min.X - Margin : box.Max.X + Margin, 0f, z));
-                    yield return CareStrokes.DragTo(bot, activityIndex, tool, new Vector3(forward ? box.Max.X + Margin : box.Min.X - Margin, 0f, z));
+                    yield return CareStrokes.DragTo(bot, activityIndex, tool, CareStrokes.Over(tool, new Vector3(forward ? box.Min.X - Margin : box.Max.X + Margin, box.Max.Y, z)));
+                    yield return CareStrokes.DragTo(bot, activityIndex, tool, CareStrokes.Over(tool, new Vector3(forward ? box.Max.X + Margin : box.Min.X - Margin, box.Max.Y, z)));
                 }
             }
             bot.Hands.Release();
@@ -60,7 +60,7 @@ internal static class RubbingDriver
             if (layer.GetChild(i).GameObject.GetComponent<MeshRenderer>() is { } nail)
             {
                 var box = CareStrokes.WorldBoxOf(nail);
-                return new Vector3(box.Min.X - Margin, 0f, RowStart(box, pass));
+                return new Vector3(box.Min.X - Margin, box.Max.Y, RowStart(box, pass));
             }
         return null;
     }

@@ -61,14 +61,14 @@ internal static class StencilDriver
             yield return null;
             offset = WorldInteractionController.InstanceIfAny?.OffsetFromTapPoint ?? offset;
             var box = openings.Bounds;
-            float height = tool.Transform.Position.Y, shift = pass * 0.5f * RowSpacing;
+            float shift = pass * 0.5f * RowSpacing;
             // A fresh stroke must load first: hold the brush on an opening until it is ready.
-            yield return Load(bot, tool, stencil, offset, height);
+            yield return Load(bot, tool, stencil, offset);
             bool forward = true;
             for (float z = box.Min.Z + shift; z <= box.Max.Z + RowSpacing && !DoneShown(bot); z += RowSpacing, forward = !forward)
             {
-                var from = new Vector3(forward ? box.Min.X : box.Max.X, height, z);
-                var to = new Vector3(forward ? box.Max.X : box.Min.X, height, z);
+                var from = CareStrokes.Over(tool, new Vector3(forward ? box.Min.X : box.Max.X, box.Max.Y, z));
+                var to = CareStrokes.Over(tool, new Vector3(forward ? box.Max.X : box.Min.X, box.Max.Y, z));
                 int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / StepPerFrame));
                 for (int s = 0; s <= steps && !DoneShown(bot) && bot.IsStillOn(activityIndex); s++)
                 {
@@ -82,12 +82,12 @@ internal static class StencilDriver
         for (int f = 0; f < 120 && !DoneShown(bot) && bot.IsStillOn(activityIndex); f++) yield return null;
     }
 
-    private static IEnumerator Load(BotContext bot, InteractableEntity tool, StencilMovementSystem stencil, Vector3 offset, float height)
+    private static IEnumerator Load(BotContext bot, InteractableEntity tool, StencilMovementSystem stencil, Vector3 offset)
     {
         var brush = tool.GetComponent<NailBrush>();
         var mesh = stencil.negativeStencil?.GetComponent<MeshRenderer>()?.Mesh;
         if (brush == null || mesh == null || mesh.VertexCount == 0) yield break;
-        var onOpening = Vector3.Transform(mesh.Vertices[0], stencil.negativeStencil!.Transform.LocalToWorld) with { Y = height };
+        var onOpening = CareStrokes.Over(tool, Vector3.Transform(mesh.Vertices[0], stencil.negativeStencil!.Transform.LocalToWorld));
         for (int f = 0; f < LoadPatienceFrames && !brush.IsLoaded; f++)
         {
             if (BotHands.ToScreen(onOpening - offset - tool.pickupOffset) is { } screen) bot.Hands.MoveTo(screen);

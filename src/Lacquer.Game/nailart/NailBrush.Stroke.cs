@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.Physics;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
@@ -28,7 +27,7 @@ public sealed partial class NailBrush
         _previousPosition = Transform.Position;
         bool downwards = Bristles.MovedDownwards(moved, DownwardDot);
 
-        RaycastHit hit = default;
+        var hit = Vector3.Zero;
         bool touching = pointer.IsDown && Bristles.Probe(World, PaintTip ?? Transform, PaintableMeshesLayerMask, out hit);
         float blend = BlendSpeed * Time.DeltaTime;
         if (touching && !IsLoaded)
@@ -45,7 +44,7 @@ public sealed partial class NailBrush
         if (touching)
         {
             brushLoadingSlider?.GameObject.SetActive(false);
-            if (paintContact != null) paintContact.Position = hit.Point;
+            if (paintContact != null) paintContact.Position = hit;
             Bristles.Bend(_bends, bendShapeNames, painting: true, downwards, blend);
             SetPainting(true);
             React();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lacquer.Engine.Animation;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
-using Lacquer.Engine.Physics;
 using Lacquer.Engine.Rendering;
 
 namespace Lacquer.Game.Painting;
@@ -20,9 +19,9 @@ public static class Bristles
     public static BlendShapeWeights? Bind(MeshRenderer? brush) =>
         brush?.GetComponent<BlendShapeWeights>() ?? brush?.GameObject.AddComponent<BlendShapeWeights>();
 
-    /// <summary>A paintable nail within reach of the tip along its forward axis.</summary>
-    public static bool Probe(GameWorld world, Transform tip, int paintableMask, out RaycastHit hit) =>
-        PhysicsWorld.Of(world).SphereCast(tip.Position, ProbeRadius, tip.Forward, out hit, ProbeDistance, paintableMask);
+    /// <summary>A paintable nail within reach of the tip, behind it as the player sees it; <paramref name="point"/> is the spot seen under the tip.</summary>
+    public static bool Probe(GameWorld world, Transform tip, int paintableMask, out Vector3 point) =>
+        Interaction.ToolSight.Reaches(world, tip, ProbeRadius, ProbeDistance, paintableMask, out point, startAbove: 0f);
 
     /// <summary>The step went down the nail (world −z, within <paramref name="downwardDot"/>), or did not move.</summary>
     public static bool MovedDownwards(Vector3 moved, float downwardDot) =>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Lacquer.Engine.Maths;
-using Lacquer.Engine.Physics;
 using Lacquer.Engine.Ui;
 using Lacquer.Game.Analytics;
 using Lacquer.Game.Core;
@@ -35,7 +33,7 @@ public sealed partial class NailPolish
         if (painting)
         {
             Bristles.Bend(_bends, bendShapeNames, painting: true, lastMovementWasDownWards, blend);
-            if (paintContact != null) paintContact.Position = contact.Point;
+            if (paintContact != null) paintContact.Position = contact;
             SetPainting(true);
             React();
         }

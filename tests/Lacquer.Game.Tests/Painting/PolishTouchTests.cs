@@ -118,7 +118,7 @@ public class PolishTouchTests
         level.Frames(2);
         var offset = WorldInteractionController.Instance.OffsetFromTapPoint;
         var nail = GameManager.Instance.nailSetSpawned!.Transform.Find("PaintableBase")!.GetChild(2).Position;
-        level.Run.Pointer.MoveTo(BotHands.ToScreen(nail with { Y = brush.Position.Y } - offset)!.Value);
+        level.Run.Pointer.MoveTo(BotHands.ToScreen(ToolSight.ToolOver(brush, nail) - offset)!.Value);
         level.Frames(2);
         Assert.True(level.Polish.IsPainting, $"brush at {brush.Position} over the nail at {nail}");
         double start = reactions.Count > 0 ? reactions[0] : double.NaN;

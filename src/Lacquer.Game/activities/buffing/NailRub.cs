@@ -17,7 +17,7 @@ public struct NailRub
     /// <summary>The point rubbed this frame, or null when the finger is up or the tip is off the nails; the stretch then starts again.</summary>
     public Vector3? Touch(GameWorld world, Transform tip, int layerMask, bool held)
     {
-        if (held && ToolReach.NailUnder(world, tip, Radius, ReachBelowTip, layerMask, out var point)) return point;
+        if (held && Interaction.ToolSight.Reaches(world, tip, Radius, ReachBelowTip, layerMask, out var point)) return point;
         _last = null;
         return null;
     }

@@ -18,8 +18,8 @@ public sealed partial class CuticlePusher
         if (system == null || pushingCollider == null) return;
         var half = pushingCollider.Size * 0.5f * Transform.LossyScale;
         half.Y = PushDepth;
-        // Right under the spoon's edge, at the height where the tip meets the nail.
-        var spoon = (PaintTip ?? Transform).Position with { Y = _nailHit.Point.Y };
+        // Where the spoon's edge meets the nail, as the player sees it.
+        var spoon = _nailPoint;
         var layers = system.CuticleParticleLayers;
         for (int i = 0; i < layers.Count; i++)
         {
@@ -50,7 +50,7 @@ public sealed partial class CuticlePusher
         cuticleParticlesObject = cuticles.GameObject;
         if (peelParticles != null)
         {
-            peelParticles.Transform.Position = _nailHit.Point;
+            peelParticles.Transform.Position = _nailPoint;
             peelParticles.Stop(clear: false);
             peelParticles.Play();
         }

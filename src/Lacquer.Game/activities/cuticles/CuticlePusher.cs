@@ -52,7 +52,7 @@ public sealed partial class CuticlePusher : Component
     public bool IsOnEdge { get; private set; }
     public bool IsPushing { get; private set; }
 
-    private RaycastHit _nailHit;
+    private Vector3 _nailPoint;
 
     protected override void Awake()
     {
@@ -76,8 +76,8 @@ public sealed partial class CuticlePusher : Component
         bool upwards = stroke.Sample(Transform.Position);
         var tip = PaintTip ?? Transform;
         var physics = PhysicsWorld.Of(World);
-        IsOverNail = Buffing.ToolReach.Cast(World, tip, OverNailRadius, OverNailRange, PaintableMeshesLayerMask, out _nailHit);
-        IsOnEdge = physics.Raycast(new Ray(tip.Position, tip.Forward), out var edgeHit, EdgeRange, NailEdgeLayerMask)
+        IsOverNail = ToolSight.Reaches(World, tip, OverNailRadius, OverNailRange, PaintableMeshesLayerMask, out _nailPoint);
+        IsOnEdge = physics.Raycast(new Ray(tip.Position, ToolSight.Along(tip)), out var edgeHit, EdgeRange, NailEdgeLayerMask)
             && edgeHit.GameObject.Layer == GameConstants.GameLayers.NailEdgeLayer;
         var pointer = World.Pointer;
         IsPushing = IsOverNail && pointer.IsDown && upwards;

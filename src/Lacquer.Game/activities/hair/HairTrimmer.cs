@@ -44,7 +44,7 @@ public sealed class HairTrimmer : Component
     public bool IsOverHair { get; private set; }
     public bool IsTrimming { get; private set; }
 
-    private RaycastHit _hairHit;
+    private Vector3 _hairPoint;
     private HandHairManager? _hair;
 
     protected override void Awake()
@@ -70,7 +70,7 @@ public sealed class HairTrimmer : Component
         StrokeTool.Hold(interactableEntity);
         bool upwards = stroke.Sample(Transform.Position);
         var tip = detectionTip ?? Transform;
-        IsOverHair = Buffing.ToolReach.Cast(World, tip, detectionRadius, detectionRange, hairAreaLayerMask, out _hairHit);
+        IsOverHair = Interaction.ToolSight.Reaches(World, tip, detectionRadius, detectionRange, hairAreaLayerMask, out _hairPoint);
         var pointer = World.Pointer;
         IsTrimming = IsOverHair && pointer.IsDown && upwards;
         if (IsTrimming) Trim();
@@ -103,28 +103,32 @@ public sealed class HairTrimmer : Component
             interactableEntity.MovementDamping = MathUtil.Lerp(interactableEntity.MovementDamping, FastDamping, returnRateToFastSpeed * World.Time.DeltaTime);
     }
 
-    // The comb's footprint is placed where the sweep met the patch, so a trimmer held a little high still cuts.
+    // The comb's footprint is placed where the line of sight met the patch, so a trimmer held a little high still cuts.
     private void TrimStrands()
     {
         var hair = Manager();
         if (hair == null || !hair.shouldTrackProgress || trimCollider == null) return;
         var half = trimCollider.Size * 0.5f * Transform.LossyScale;
+        var along = Interaction.ToolSight.Along(detectionTip ?? Transform);
+        // The comb's depth runs along the line of sight, through the strands the player sees under the tip.
+        var rotation = Quaternion.Concatenate(Transform.Rotation, MathUtil.FromToRotation(Transform.Up, -along));
         foreach (var data in hair.handHairDatas)
         {
             if (!data.Enabled || data.Hair!.hairParticles is not { ParticleCount: > 0 } strands) continue;
-            var (center, halfDepth) = CombColumn(data.Hair.hairCollider);
-            if (strands.RemoveInBox(center, half with { Y = halfDepth }, Transform.Rotation) > 0) OnHairTouched();
+            var (center, halfDepth) = CombColumn(data.Hair.hairCollider, along);
+            if (strands.RemoveInBox(center, half with { Y = halfDepth }, rotation) > 0) OnHairTouched();
         }
     }
 
     /// <summary>
-    /// The sweep meets a patch's box at its top, but a patch curving round the forearm carries strands well below
-    /// that; the comb reaches from just above the meeting point down to just under the patch's lowest point.
+    /// The line of sight meets a patch's box at its top, but a patch curving round the forearm carries strands well
+    /// below that; the comb reaches along the line from just above the meeting point to just under the patch's lowest point.
     /// </summary>
-    private (Vector3 Center, float HalfDepth) CombColumn(Collider? patch)
+    private (Vector3 Center, float HalfDepth) CombColumn(Collider? patch, Vector3 along)
     {
-        float drop = patch != null ? MathF.Max(0f, _hairHit.Point.Y - patch.Bounds.Min.Y) : 0f;
-        return (_hairHit.Point - Vector3.UnitY * (drop * 0.5f), TrimDepth + drop * 0.5f);
+        float drop = patch != null ? MathF.Max(0f, _hairPoint.Y - patch.Bounds.Min.Y) : 0f;
+        float length = drop / MathF.Max(MathF.Abs(along.Y), 0.1f);
+        return (_hairPoint + along * (length * 0.5f), TrimDepth + length * 0.5f);
     }
 
     // Trimming does not slow the trimmer down.
