@@ -13,8 +13,8 @@ public static class BodyMeshes
 {
     public static readonly Mesh Thigh = Limb(0f, -0.43f, t => Lerp(0.052f, 0.074f, Smooth(t)));
     public static readonly Mesh Shin = Limb(0f, -0.385f, t => Lerp(0.032f, 0.046f, t) + 0.01f * Bulge(t, 0.7f));
-    public static readonly Mesh UpperArm = Limb(0f, -0.27f, t => Lerp(0.036f, 0.046f, t));
-    public static readonly Mesh Forearm = Limb(0f, -0.235f, t => 0.026f + 0.011f * Bulge(t, 0.75f));
+    public static readonly Mesh UpperArm = Limb(0f, -CustomerRig.UpperArmLength, t => Lerp(0.036f, 0.046f, t));
+    public static readonly Mesh Forearm = Limb(0f, -CustomerRig.ForearmLength, t => 0.026f + 0.011f * Bulge(t, 0.75f));
     public static readonly Mesh Neck = Limb(0.63f, 0.5f, t => Lerp(0.042f, 0.038f, t), zScale: 0.95f);
     /// <summary>The skin a wide neckline shows; inside the tops everywhere else.</summary>
     public static readonly Mesh Chest = Scaled(Primitives.Lathe(Points((0.12f, 0.44f), (0.125f, 0.49f), (0.09f, 0.525f), (0.05f, 0.54f), (0f, 0.545f)), 32), 1.15f, 0.66f);
@@ -25,7 +25,7 @@ public static class BodyMeshes
     public static readonly IReadOnlyDictionary<string, (Mesh Body, Mesh? Upper, Mesh? Lower)> Tops = new Dictionary<string, (Mesh, Mesh?, Mesh?)>(StringComparer.Ordinal)
     {
         ["Top.Tee"] = (Torso(0f, 0.07f, 0.009f), Sleeve(-0.125f, 0.012f), null),
-        ["Top.Sweater"] = (Torso(0.012f, 0.064f, 0.019f), Limb(0f, -0.27f, t => Lerp(0.045f, 0.056f, t)), Cuffed()),
+        ["Top.Sweater"] = (Torso(0.012f, 0.064f, 0.019f), Limb(0f, -CustomerRig.UpperArmLength, t => Lerp(0.045f, 0.056f, t)), Cuffed()),
         ["Top.Tank"] = (Torso(-0.003f, 0.105f, 0.007f), null, null),
     };
 

@@ -92,7 +92,7 @@ public static class CustomerFigureBuilder
         foreach (var side in new[] { (Suffix: "L", X: -0.215f), (Suffix: "R", X: 0.215f) })
         {
             var upper = NewChild(torso.Transform, $"UpperArm.{side.Suffix}", new Vector3(side.X, 0.47f, 0f));
-            var lower = NewChild(upper.Transform, $"LowerArm.{side.Suffix}", new Vector3(0f, -0.27f, 0f));
+            var lower = NewChild(upper.Transform, $"LowerArm.{side.Suffix}", new Vector3(0f, -CustomerRig.UpperArmLength, 0f));
             Skin($"Skin.Arm.{side.Suffix}", upper.Transform, BodyMeshes.UpperArm);
             Skin($"Skin.Forearm.{side.Suffix}", lower.Transform, BodyMeshes.Forearm);
             Skin($"Skin.Hand.{side.Suffix}", lower.Transform, BodyMeshes.Hand);

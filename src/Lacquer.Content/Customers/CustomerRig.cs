@@ -17,6 +17,9 @@ public static class CustomerRig
     public const float StandingHipHeight = 0.92f;
     public const float SeatedHipHeight = 0.46f;
 
+    /// <summary>From the shoulder joint to the elbow joint, and from the elbow to the wrist (metres).</summary>
+    public const float UpperArmLength = 0.27f, ForearmLength = 0.235f;
+
     public static readonly string BodyPath = $"{Mover}/{Body}";
     public static readonly string HipsPath = $"{BodyPath}/{Hips}";
     public static readonly string TorsoPath = $"{HipsPath}/{Torso}";

@@ -119,8 +119,13 @@ public static class HandModel
             .Build("Palm");
     }
 
+    private const float ForearmHeight = 1.45f, ForearmMiddle = -11f, ForearmLength = 16f;
+
+    /// <summary>A point just inside the far end of the forearm, in hand space: where a seated figure's own forearm joins it.</summary>
+    public static readonly Vector3 ForearmEnd = new(0f, ForearmHeight - 0.4f, ForearmMiddle - ForearmLength * 0.5f + 2.5f);
+
     private static Mesh ForearmMesh() => new MeshCombiner()
-        .Add(Primitives.Capsule(2.6f, 16f, 20, 6), new Vector3(0f, 1.45f, -11f), ModelNodes.YToZ, new Vector3(1.35f, 1f, 0.7f))
+        .Add(Primitives.Capsule(2.6f, ForearmLength, 20, 6), new Vector3(0f, ForearmHeight, ForearmMiddle), ModelNodes.YToZ, new Vector3(1.35f, 1f, 0.7f))
         .Build("Forearm");
 
     private static void AddHairPatches(GameObject root, ContentLabels labels)
@@ -132,7 +137,7 @@ public static class HandModel
         {
             float x = (u - 0.5f) * 2f * HairPatchHalfWidth;
             float a = 2.6f * 1.35f, b = 2.6f * 0.7f;
-            return new Vector3(x, 1.45f + b * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (a * a))) + 0.04f, WristPatchStart + (WristPatchEnd - WristPatchStart) * v);
+            return new Vector3(x, ForearmHeight + b * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (a * a))) + 0.04f, WristPatchStart + (WristPatchEnd - WristPatchStart) * v);
         });
         var backPatch = ModelNodes.MeshNode(HairPatchNames[0], root, back, hair);
         var wristPatch = ModelNodes.MeshNode(HairPatchNames[1], root, wrist, hair);

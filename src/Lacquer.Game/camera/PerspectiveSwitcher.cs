@@ -94,7 +94,9 @@ public sealed class PerspectiveSwitcher : Component
 
     private void MarkPerspective()
     {
-        if (m_camera != null) m_camera.Orthographic = false;
+        if (m_camera == null) return;
+        m_camera.Orthographic = false;
+        CloseUpCulling.Apply(m_camera, closeUp: false);
     }
 
     private void MarkOrthographic()
@@ -102,6 +104,7 @@ public sealed class PerspectiveSwitcher : Component
         if (m_camera == null) return;
         m_camera.OrthographicSize = CurrentSize;
         m_camera.Orthographic = true;
+        CloseUpCulling.Apply(m_camera, closeUp: true);
     }
 
     private System.Collections.IEnumerator ChangeSize(float from, float to, float seconds)

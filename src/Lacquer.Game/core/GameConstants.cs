@@ -68,6 +68,8 @@ public static partial class GameConstants
         public const int UpgradableItemLayer = 17;
         /// <summary>The tap areas of the salon's lamps.</summary>
         public const int LampLayer = 18;
+        /// <summary>The seated customer's own arms and her other hand, which the hand close-ups leave out.</summary>
+        public const int BesideTheWorkLayer = 19;
         /// <summary>The face close-up set, seen only by its own camera.</summary>
         public const int FaceCloseUpLayer = 30;
 

@@ -151,7 +151,16 @@ public static class CustomerModels
         var anchor = figure.HandRest.AddComponent<HandRestAnchor>();
         anchor.restPosition = setup.HandRestPosition;
         anchor.restRotation = setup.HandRestRotation;
-        if (hand != null) anchor.ownHands.AddRange(new[] { "Skin.Hand.L", "Skin.Hand.R" }.Select(n => figure.Root.Transform.Find(n)!.GameObject));
+        if (hand != null)
+        {
+            anchor.ownHands.AddRange(new[] { "Skin.Hand.L", "Skin.Hand.R" }.Select(n => figure.Root.Transform.Find(n)!.GameObject));
+            anchor.workingHand = hand.Transform;
+            anchor.arms = new[] { CustomerRig.UpperArmR, CustomerRig.LowerArmR, CustomerRig.UpperArmL, CustomerRig.LowerArmL }
+                .Select(n => figure.Root.Transform.Find(n)).ToArray();
+            anchor.forearmLength = CustomerRig.ForearmLength * setup.UnitsPerMetre * height;
+            Cameras.CloseUpCulling.LeaveOut(figure.Root.Transform.Find(CustomerRig.UpperArmL)!.GameObject);
+            Cameras.CloseUpCulling.LeaveOut(figure.Root.Transform.Find(CustomerRig.UpperArmR)!.GameObject);
+        }
         var spawnPoint = hand?.Transform.Find(WorkingHandSpawnPoint)?.GameObject ?? figure.HandRest;
         spawnPoint.AddComponent<NailSpawnPoint>();
         if (hand != null) AddHandSkin(figure, hand);

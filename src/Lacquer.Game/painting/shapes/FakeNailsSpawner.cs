@@ -13,8 +13,11 @@ namespace Lacquer.Game.Painting.Shapes;
 /// </summary>
 public sealed class FakeNailsSpawner : Component
 {
-    /// <summary>Where the other hand rests, from the working hand's anchor (centimetres).</summary>
-    public static Vector3 DefaultOffset { get; } = new(-10f, 0f, -1f);
+    /// <summary>
+    /// Where the other (left) hand rests, from the working hand's anchor (centimetres): on the customer's left, the
+    /// player's right, thumbs toward each other, so each arm leads to its own hand.
+    /// </summary>
+    public static Vector3 DefaultOffset { get; } = new(17f, 0f, -1f);
 
     public const string SkinMaterial = "Skin";
     public const float SkinMatchDelay = 0.5f;
@@ -60,6 +63,7 @@ public sealed class FakeNailsSpawner : Component
         var parent = rest != null ? rest.Transform : model.Transform;
         var hand = World.Instantiate(otherHandTemplate, parent);
         hand.Transform.LocalPosition = offset;
+        if (rest != null) rest.otherHand = hand.Transform;
         // The customer's look is dealt after it is spawned; the tone is copied once it has been.
         Invoke(() => { if (hand != null) MatchSkin(parent, hand); }, SkinMatchDelay, nameof(MatchSkin));
         Current = hand.GetComponent<FakeNails>();

@@ -46,13 +46,16 @@ public static class ShapesScenePart
         return new NailArtState { NailArt = records.ToArray(), nailArtReferenceData = new NailArtReferenceData { NailArtReferences = references.ToArray() } };
     }
 
-    /// <summary>A left hand with one fake-nail node per shape, palm down.</summary>
+    /// <summary>A left hand with one fake-nail node per shape, palm down, without hair; the hand close-ups leave it out.</summary>
     public static GameObject OtherHand()
     {
         var hand = HandModel.Build(Palette.SkinTones[0], GameContentLabels.Labels, left: true);
         hand.Name = "OtherHand";
+        // Only the working hand grows hair to trim.
+        foreach (var patch in HandModel.HairPatchNames) hand.Transform.Find(patch)?.GameObject.SetActive(false);
         FakeNailsModel.AddTo(hand, left: true);
         hand.AddComponent<FakeNails>();
+        Cameras.CloseUpCulling.LeaveOut(hand);
         return hand;
     }
 }
