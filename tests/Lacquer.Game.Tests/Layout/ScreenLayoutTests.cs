@@ -59,6 +59,23 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void The_reward_cards_save_button_keeps_off_the_selfie(int width, int height)
+    {
+        using var run = Booted(width, height);
+        var panel = run.Host.World.FindObjectOfType<Ui.Reward.RewardUiPanel>(includeInactive: true)!;
+        UiManager.Instance.RaiseOnLevelComplete(1);
+        run.Host.Run(180);
+        panel.saveSelfieButton!.GameObject.SetActive(true);
+        run.Host.Run(2);
+        var save = panel.saveSelfieButton.RectTransform.ScreenRect;
+        var selfie = panel.girlShot!.RectTransform.ScreenRect;
+        var card = RectTransform.Of(panel.Avatar!).ScreenRect;
+        Assert.False(Overlaps(save, selfie), $"the save button {save} lies on the selfie {selfie}");
+        Assert.True(save.X >= card.X && save.XMax <= card.XMax && save.Y >= card.Y && save.YMax <= card.YMax, $"the save button {save} runs off its card {card}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Esc_closes_the_top_dialogue(int width, int height)
     {
         using var run = Booted(width, height);
@@ -150,6 +167,13 @@ public class ScreenLayoutTests
             Assert.False(Overlaps(rect, handView), $"the {name} {rect} lies on the hand close-up {handView}");
         }
         Assert.False(Overlaps(line, cut.RectTransform.ScreenRect), $"the hint line {line} covers the cut button {cut.RectTransform.ScreenRect}");
+        // The brush loads while the palette is up and NEXT/DONE may be: its card covers neither, nor the order card.
+        var brush = RectTransform.Of(widgets.First(w => w.Name == "brush card").Shown).ScreenRect;
+        foreach (var (name, shown) in widgets.Where(w => w.Name is "palette" or "NEXT/DONE" or "order card"))
+        {
+            var rect = RectTransform.Of(shown).ScreenRect;
+            Assert.False(Overlaps(brush, rect), $"the brush card {brush} covers the {name} {rect}");
+        }
     }
 
     private static StartupRun Booted(int width, int height)

@@ -33,6 +33,12 @@ internal static class GameplayLayout
     public static readonly Vector2 ToolCell = new(290f, 330f);
     public static readonly Vector2 DoneButtonSize = new(500f, 170f);
 
+    /// <summary>NEXT/DONE's lower edge in portrait, above the docks.</summary>
+    public const float DoneButtonBottom = BottomReserve + 340f;
+
+    /// <summary>The brush's loading card in portrait, small enough for the gap above NEXT/DONE.</summary>
+    public const float PortraitBrushCardScale = 0.6f;
+
     public static readonly Color Ink = new(0.36f, 0.2f, 0.32f);
     public static readonly Color Card = new(1f, 0.97f, 0.94f, 0.96f);
     public static readonly Color Lilac = new(0.8f, 0.72f, 0.94f);

@@ -159,12 +159,17 @@ public static class GameplayUiBuilder
         // The card itself comes and goes with the loading, and never takes the finger that is painting.
         brushCard.GetComponent<Image>()!.RaycastTarget = false;
         panel.brushLoadingSlider = MeterWidgets.MeterSlider(brushCard, new Color(0.85f, 0.55f, 0.85f), holder: brushCard);
-        // The meter cards (the brush's too) are up while the nails are worked: on a wide screen they take the
-        // palette's place in the right-hand column (never shown with it), off the nails.
-        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
-            OrientationPlacement.Add(widget,
-                portrait: new(bottom, bottom, new Vector2(0f, BottomReserve + 40f)),
-                landscape: new(Vector2.UnitX, Vector2.UnitX, new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeMeterScale));
+        // The meter cards are up while the nails are worked: in portrait in the palette's strip (never shown with
+        // it), on a wide screen in the right-hand column, off the nails.
+        var wideMeter = new OrientationPlacement.Placement(Vector2.UnitX, Vector2.UnitX, new Vector2(-24f, LandscapeBottomReserve + 16f), LandscapeMeterScale);
+        foreach (var widget in new[] { panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi })
+            OrientationPlacement.Add(widget, portrait: new(bottom, bottom, new Vector2(0f, BottomReserve + 40f)), landscape: wideMeter);
+        // The brush loads while the palette is up, so its card keeps out of the palette's place: in portrait small
+        // above NEXT/DONE, between the face window and the order card; on a wide screen in the top-left corner, left
+        // of the progress bar.
+        OrientationPlacement.Add(brushCard,
+            portrait: new(bottom, bottom, new Vector2(0f, DoneButtonBottom + DoneButtonSize.Y + 4f), PortraitBrushCardScale),
+            landscape: new(Vector2.UnitY, Vector2.UnitY, new Vector2(24f, -40f), LandscapeMeterScale));
         foreach (var hidden in new[] { palette, panel.nailShapeSelctionUi.GameObject, panel.nailSprinkleSelectionUi.GameObject, panel.nailCutterUI, panel.nailRemoverUi, panel.nailFilerUi, brushCard })
             hidden.SetActive(false);
 
@@ -220,7 +225,7 @@ public static class GameplayUiBuilder
         // and the face window.
         RectTransform.Of(button.GameObject).SizeDelta = DoneButtonSize;
         OrientationPlacement.Add(button.GameObject,
-            portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(26f, BottomReserve + 340f)),
+            portrait: new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(26f, DoneButtonBottom)),
             landscape: new(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), LandscapeLeftMiddle, LandscapeChoiceScale));
         return button;
     }
