@@ -47,7 +47,8 @@ internal static partial class RewardLayout
     {
         var avatar = panel.Avatar = UiElements.Box(screen, "Avatar", new Vector2(0.5f, 0.72f), new Vector2(560f, 560f));
         UiElements.Panel(avatar, UiElements.Cream, cornerRadius: 70f, shadow: true);
-        var shot = UiElements.Box(avatar, "GirlShot", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f));
+        // The selfie sits low in the card, leaving a strip along the top for its save button.
+        var shot = UiElements.Box(avatar, "GirlShot", new Vector2(0.5f, 0.455f), new Vector2(450f, 450f));
         panel.girlShot = UiElements.Panel(shot, UiElements.Cream, cornerRadius: 50f);
         var emoji = UiElements.Box(avatar, "MainEmoji", new Vector2(0.5f, 0.54f), new Vector2(380f, 380f));
         panel.mainEmoji = emoji.AddComponent<Image>();
@@ -57,8 +58,8 @@ internal static partial class RewardLayout
         panel.moodCaption = UiElements.Label(ribbon, "Text", "", 60f, UiElements.Cream);
         var popup = UiElements.Box(avatar, "EmojiPopup", new Vector2(0.92f, 0.92f), new Vector2(150f, 150f));
         panel.popupEmojis = new[] { popup.AddComponent<Image>() };
-        var save = LocalizedWidgets.Labelled(UiElements.Button(avatar, "SaveSelfieButton", "", new Vector2(0.27f, 0.9f), UiElements.Mint), "SAVE_PHOTO");
-        RectTransform.Of(save.GameObject).SizeDelta = new Vector2(300f, 80f);
+        var save = LocalizedWidgets.Labelled(UiElements.Button(avatar, "SaveSelfieButton", "", new Vector2(0.33f, 0.93f), UiElements.Mint), "SAVE_PHOTO");
+        RectTransform.Of(save.GameObject).SizeDelta = new Vector2(300f, 70f);
         save.OnClick += panel.OnSaveSelfiePress;
         panel.saveSelfieButton = save;
         save.GameObject.SetActive(false);
