@@ -5,15 +5,17 @@ namespace Lacquer.Engine.Core;
 /// <summary>
 /// Read-only values built from array contents (a texel map from a mesh, a hull from its points), found again by
 /// those contents: copies of one template ask with equal arrays and share one value. A hit is checked byte for byte.
-/// The most recently used values, up to the capacity, are held; older ones are held only while something else
-/// still uses them (a nail on the table), so a long game does not fill up with the maps of nails long gone.
+/// The most recently used values, up to the capacity (and, given a size, up to a number of bytes), are held; older
+/// ones are held only while something else still uses them (a nail on the table), so a long game does not fill up
+/// with the maps of nails long gone, and what is held weighs about the same whichever values came last.
 /// Thread-safe (worlds in tests run side by side).
 /// </summary>
 internal sealed class ContentCache<T> where T : class
 {
-    private sealed class Entry(byte[] key, T value)
+    private sealed class Entry(byte[] key, T value, long size)
     {
         public readonly byte[] Key = key;
+        public readonly long Size = size;
         public readonly WeakReference<T> Weak = new(value);
         public T? Held;
         public long LastUsed;
@@ -24,10 +26,30 @@ internal sealed class ContentCache<T> where T : class
     private readonly object _gate = new();
     private readonly Dictionary<int, List<Entry>> _byHash = new();
     private readonly int _capacity;
+    private readonly Func<T, long>? _sizeOf;
+    private readonly long _heldBytesLimit;
     private long _clock;
     private int _held;
+    private long _heldBytes;
 
     public ContentCache(int capacity) => _capacity = Math.Max(1, capacity);
+
+    /// <param name="sizeOf">What a value weighs, in bytes, including its key.</param>
+    /// <param name="heldBytes">At most this many bytes of values are held (the most recent value always is).</param>
+    public ContentCache(int capacity, Func<T, long> sizeOf, long heldBytes) : this(capacity)
+    {
+        _sizeOf = sizeOf;
+        _heldBytesLimit = Math.Max(0, heldBytes);
+    }
+
+    /// <summary>Bytes of the values held now (0 without a size function).</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            lock (_gate) return _heldBytes;
+        }
+    }
 
     /// <summary>Values found again by their contents: held ones and those still alive elsewhere.</summary>
     public int Count
@@ -84,7 +106,7 @@ internal sealed class ContentCache<T> where T : class
         var value = build(state);
         lock (_gate)
         {
-            var added = new Entry(key, value) { LastUsed = ++_clock };
+            var added = new Entry(key, value, _sizeOf == null ? 0 : key.Length + _sizeOf(value)) { LastUsed = ++_clock };
             if (!_byHash.TryGetValue(h, out var list)) _byHash[h] = list = new List<Entry>(1);
             list.Add(added);
             Hold(added, value);
@@ -103,11 +125,13 @@ internal sealed class ContentCache<T> where T : class
     private void Hold(Entry entry, T value)
     {
         entry.Held = value;
-        if (++_held > _capacity) LetGoOfOldest();
+        _held++;
+        _heldBytes += entry.Size;
+        while ((_held > _capacity || _held > 1 && _sizeOf != null && _heldBytes > _heldBytesLimit) && LetGoOfOldest()) { }
     }
 
-    /// <summary>Stops holding the least recently used value and forgets every entry whose value is gone.</summary>
-    private void LetGoOfOldest()
+    /// <summary>Stops holding the least recently used value and forgets every entry whose value is gone; false when none is held.</summary>
+    private bool LetGoOfOldest()
     {
         Entry? oldest = null;
         var emptied = new List<int>();
@@ -119,8 +143,10 @@ internal sealed class ContentCache<T> where T : class
                 if (entry.Held != null && (oldest == null || entry.LastUsed < oldest.LastUsed)) oldest = entry;
         }
         foreach (var hash in emptied) _byHash.Remove(hash);
-        if (oldest == null) return;
+        if (oldest == null) return false;
         oldest.Held = null;
         _held--;
+        _heldBytes -= oldest.Size;
+        return true;
     }
 }

@@ -11,8 +11,11 @@ namespace Lacquer.Engine.Painting;
 /// </summary>
 public sealed class PaintTexturePool : IWorldSystem
 {
-    /// <summary>Textures kept per size; beyond this a given-back texture is left to the collector.</summary>
-    public const int KeptPerSize = 48;
+    /// <summary>
+    /// Textures kept per size, a nail set's layer of five nails twice over; beyond this a given-back texture is left
+    /// to the collector, so a level that once needed many does not keep them for the rest of the game.
+    /// </summary>
+    public const int KeptPerSize = 10;
 
     private readonly Dictionary<(int Width, int Height), Stack<Texture2D>> _free = new();
     // Weakly: a texture whose surface never gave it back is simply collected.

@@ -34,8 +34,9 @@ public sealed class TexelSurfaceMap
             (mesh, width, height), static m => new TexelSurfaceMap(m.Mesh, m.Width, m.Height));
     }
 
-    // A nail set holds a few dozen maps; this keeps every shape's sets without growing for ever.
-    private static readonly ContentCache<TexelSurfaceMap> _shared = new(capacity: 8);
+    // Held by weight, not by count: a stencil's map is four times a nail's, so a count would hold 2 MB after nail
+    // levels and 5 MB after nail-art ones. About a nail set's worth of maps stays for the next customer.
+    private static readonly ContentCache<TexelSurfaceMap> _shared = new(capacity: 64, static map => map.SizeInBytes, heldBytes: 4 << 20);
 
     /// <param name="vertices">Surface positions to use instead of the mesh's own (for example with blend shapes applied); one per vertex.</param>
     /// <exception cref="ArgumentException">The mesh has no UVs, or <paramref name="vertices"/> has the wrong length.</exception>
@@ -96,6 +97,9 @@ public sealed class TexelSurfaceMap
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>About what the map weighs in memory.</summary>
+    public long SizeInBytes => 4L * (_texels.Length + _coordinates.Length + _cellStart.Length + _entryOfTexel.Length) + 12L * _points.Length;
 
     /// <summary>How many texels the mesh covers: the texel count of a fully painted surface.</summary>
     public int CoveredCount => _texels.Length;

@@ -25,6 +25,21 @@ public class ContentCacheTests
         Assert.Equal(capacity, cache.Count);
     }
 
+    // Each key here is 12 bytes (two ints and the extra one), counted with its value.
+    [Theory]
+    [InlineData(new[] { 100, 100, 100, 100 }, 250, 2)]
+    [InlineData(new[] { 400, 100, 100, 100 }, 450, 3)]
+    [InlineData(new[] { 100, 100, 900 }, 500, 1)]
+    public void Values_are_held_up_to_a_weight_newest_first(int[] sizes, int heldBytes, int held)
+    {
+        var cache = new ContentCache<Built>(capacity: 10, static b => b.Id % 1000, heldBytes);
+        FillWithoutKeeping(cache, sizes);
+        Collect();
+
+        Assert.Equal(held, cache.Count);
+        Assert.Equal(sizes[^held..].Sum() + 12 * held, cache.HeldBytes);
+    }
+
     [Fact]
     public void A_value_still_in_use_is_shared_even_after_the_cache_let_go_of_it()
     {
@@ -57,6 +72,17 @@ public class ContentCacheTests
     private static void FillWithoutKeeping(ContentCache<Built> cache, int count, int from = 100)
     {
         for (int i = 0; i < count; i++) Ask(cache, from + i, () => new Built(from + i));
+    }
+
+    // Sizes are told by the value's id (below 1000); the thousands keep the keys apart.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void FillWithoutKeeping(ContentCache<Built> cache, int[] sizes)
+    {
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            int id = (i + 1) * 1000 + sizes[i];
+            Ask(cache, id, () => new Built(id));
+        }
     }
 
     private static void Collect()
