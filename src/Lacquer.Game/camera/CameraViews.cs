@@ -39,6 +39,9 @@ public static class CameraViews
     /// <summary>The largest roll of the view, in degrees, that follows a tool dragged sideways.</summary>
     public const float LargestRoll = 0.75f;
 
+    /// <summary>Pixels kept between the finger on the lowest point of the subject and the area's bottom edge.</summary>
+    public const float FingerSpare = 2f;
+
     /// <summary>How far below the hair a trimming stroke starts, up the hand (world units): the close-up keeps it in view too.</summary>
     public const float TrimRunUp = 1.5f;
 
@@ -47,8 +50,9 @@ public static class CameraViews
     {
         var area = RoomForZoomAndRoll(HandViewArea.For(width, height), width, height);
         float side = HandViewArea.SideMargin(width, height);
-        // Below the subject stays room for the finger that holds a tool's tip on its lowest point.
-        float below = HandViewArea.TipLift(width, height) + side;
+        // Below the subject stays room for the finger that holds a tool's tip on its lowest point; the tip's own
+        // reach lies between the two, so the finger needs no more than a pixel or two to spare.
+        float below = HandViewArea.TipLift(width, height) + FingerSpare;
         return view == CameraView.Palm
             ? CloseUpFraming.Frame(HairPoints, PalmLook, area, width, height, side, below, side)
             : CloseUpFraming.Frame(NailPoints, HandLook, area, width, height, side, below, side);
