@@ -33,6 +33,15 @@ public abstract class Component : EngineObject
 
     public Time Time => World.Time;
 
+    /// <summary>Tells the interface layout that something it reads on this component changed.</summary>
+    internal void MarkLayoutStale()
+    {
+        var world = _gameObject?.World;
+        if (world == null) return;
+        if (_gameObject!.Transform.LaidOutBy is { } owner) owner.LayoutInputChanged();
+        else world.LayoutInputChanged();
+    }
+
     public bool Enabled
     {
         get => _enabled;

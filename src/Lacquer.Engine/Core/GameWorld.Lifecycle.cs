@@ -131,6 +131,7 @@ public sealed partial class GameWorld
         }
         if (c.IsEnableCalled || !c.Enabled || c.IsDestroyPending || !Runs(c.GameObject)) return;
         c.IsEnableCalled = true;
+        c.MarkLayoutStale();
         try { c.OnEnable(); }
         catch (Exception e) { Log.Exception($"{c}: OnEnable failed", e); }
         if (c.State == ComponentState.Awake && !c.StartQueued)
@@ -143,6 +144,7 @@ public sealed partial class GameWorld
     private static void Disable(Component c)
     {
         c.IsEnableCalled = false;
+        c.MarkLayoutStale();
         try { c.OnDisable(); }
         catch (Exception e) { Log.Exception($"{c}: OnDisable failed", e); }
     }

@@ -64,6 +64,14 @@ public sealed partial class GameWorld : IDisposable
 
     internal void HierarchyChanged() => HierarchyStamp++;
 
+    /// <summary>
+    /// Goes up whenever something the interface layout reads changed on an object no canvas has laid out yet (a
+    /// component enabled or disabled, a setting of an interface element); changes on laid-out elements go to their canvas.
+    /// </summary>
+    internal int LayoutStamp { get; private set; }
+
+    internal void LayoutInputChanged() => LayoutStamp++;
+
     /// <summary>Registered singleton instances by type (see the singleton bases).</summary>
     internal Dictionary<Type, Component> Singletons { get; } = new();
 

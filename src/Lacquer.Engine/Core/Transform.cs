@@ -32,6 +32,9 @@ public sealed class Transform
     /// <summary>Changes whenever any transform changes (any thread's world); lets caches skip re-checking every transform.</summary>
     internal static int AnyChangeStamp => _anyChangeStamp;
 
+    /// <summary>What last laid this transform's element out (its canvas): told when the transform changes while active.</summary>
+    internal ILayoutOwner? LaidOutBy { get; set; }
+
     private static int _anyChangeStamp;
 
     public Vector3 LocalPosition
@@ -232,6 +235,7 @@ public sealed class Transform
         Version++;
         _anyChangeStamp++;
         _dirty = true;
+        if (LaidOutBy != null && GameObject.ActiveInHierarchy) LaidOutBy.LayoutInputChanged();
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -18,20 +18,45 @@ public enum CanvasRenderMode
 /// (<see cref="MatchWidthOrHeight"/> 0 follows the width, 1 the height). Canvases draw and catch the pointer in
 /// <see cref="SortingOrder"/> (higher on top); screen-space canvases are above world-space ones.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ILayoutOwner
 {
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set => LayoutInput.Set(this, ref _renderMode, value);
+    }
 
+    private Vector2 _referenceResolution = new(1080f, 1920f);
     /// <summary>The screen size the layout was authored for, in canvas units.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set => LayoutInput.Set(this, ref _referenceResolution, value);
+    }
 
+    private float _matchWidthOrHeight;
     /// <summary>0 scales with the window's width, 1 with its height; values between blend them (clamped to [0, 1]).</summary>
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set => LayoutInput.Set(this, ref _matchWidthOrHeight, value);
+    }
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => LayoutInput.Set(this, ref _sortingOrder, value);
+    }
 
+    private IScreenProjector? _worldCamera;
     /// <summary>Maps a world-space canvas to the screen; without one a world-space canvas is neither drawn nor hit.</summary>
-    public IScreenProjector? WorldCamera { get; set; }
+    public IScreenProjector? WorldCamera
+    {
+        get => _worldCamera;
+        set => LayoutInput.Set(this, ref _worldCamera, value);
+    }
 
     /// <summary>Screen pixels per canvas unit (1 for a world-space canvas).</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -44,6 +69,11 @@ public sealed class Canvas : Component
 
     /// <summary>Order among canvases of the same sorting order (the order they were enabled in).</summary>
     internal int EnableSequence { get; set; }
+
+    /// <summary>Something this canvas's layout reads changed since its last layout.</summary>
+    internal bool LayoutStale { get; set; } = true;
+
+    void ILayoutOwner.LayoutInputChanged() => LayoutStale = true;
 
     /// <summary>Elements with a graphic in draw order after the last layout (each holds its alpha and clip rectangle).</summary>
     public IReadOnlyList<RectTransform> DrawItems => Items;

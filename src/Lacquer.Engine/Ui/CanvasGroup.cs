@@ -16,15 +16,30 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
+        set => LayoutInput.Set(this, ref _alpha, float.IsNaN(value) ? 0f : MathUtil.Clamp01(value));
     }
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set => LayoutInput.Set(this, ref _interactable, value);
+    }
 
+    private bool _blocksPointer = true;
     /// <summary>When false, the elements below catch no pointer: it passes to what lies behind them.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get => _blocksPointer;
+        set => LayoutInput.Set(this, ref _blocksPointer, value);
+    }
 
-    public bool IgnoreParentGroups { get; set; }
+    private bool _ignoreParentGroups;
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => LayoutInput.Set(this, ref _ignoreParentGroups, value);
+    }
 
     protected internal override void Awake() => RectTransform.Of(GameObject);
 }

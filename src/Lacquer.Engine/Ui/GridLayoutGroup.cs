@@ -10,10 +10,33 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
-    public int ConstraintCount { get; set; } = 2;
+    private Vector2 _cellSize = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => LayoutInput.Set(this, ref _cellSize, value);
+    }
+
+    private Vector2 _spacing;
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => LayoutInput.Set(this, ref _spacing, value);
+    }
+
+    private GridConstraint _constraint;
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set => LayoutInput.Set(this, ref _constraint, value);
+    }
+
+    private int _constraintCount = 2;
+    public int ConstraintCount
+    {
+        get => _constraintCount;
+        set => LayoutInput.Set(this, ref _constraintCount, value);
+    }
 
     protected override void Arrange(List<RectTransform> children, UiRect inner)
     {

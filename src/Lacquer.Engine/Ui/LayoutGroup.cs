@@ -12,8 +12,19 @@ public abstract class LayoutGroup : Component, ILayoutController
     private readonly List<RectTransform> _children = new();
     private UiRect _parentRect;
 
-    public UiPadding Padding { get; set; }
-    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+    private UiPadding _padding;
+    public UiPadding Padding
+    {
+        get => _padding;
+        set => LayoutInput.Set(this, ref _padding, value);
+    }
+
+    private UiAlignment _childAlignment = UiAlignment.UpperLeft;
+    public UiAlignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => LayoutInput.Set(this, ref _childAlignment, value);
+    }
 
     public void ArrangeChildren(RectTransform rect)
     {

@@ -9,15 +9,37 @@ namespace Lacquer.Engine.Ui;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
-    public bool ControlChildWidth { get; set; }
-    public bool ControlChildHeight { get; set; }
+    private float _spacing;
+    public float Spacing
+    {
+        get => _spacing;
+        set => LayoutInput.Set(this, ref _spacing, value);
+    }
 
+    private bool _controlChildWidth;
+    public bool ControlChildWidth
+    {
+        get => _controlChildWidth;
+        set => LayoutInput.Set(this, ref _controlChildWidth, value);
+    }
+
+    private bool _controlChildHeight;
+    public bool ControlChildHeight
+    {
+        get => _controlChildHeight;
+        set => LayoutInput.Set(this, ref _controlChildHeight, value);
+    }
+
+    private bool _shrinkToFit;
     /// <summary>
     /// Children that keep their own size but would run past the row's length are scaled down together (through
     /// their scale, so what they hold shrinks with them) until the row fits.
     /// </summary>
-    public bool ShrinkToFit { get; set; }
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set => LayoutInput.Set(this, ref _shrinkToFit, value);
+    }
 
     protected abstract bool IsVertical { get; }
 

@@ -23,7 +23,15 @@ public sealed class PageView : Component, ILayoutController, IBeginDragHandler, 
     private float _snapFrom, _snapTime;
     private bool _snapping;
 
-    public RectTransform? Content { get; set; }
+    private RectTransform? _content;
+    public RectTransform? Content
+    {
+        get => _content;
+        set => LayoutInput.Set(this, ref _content, value);
+    }
+
+    // How far the content is slid, canvas units: the layout places the pages by it.
+    private void SetScroll(float value) => LayoutInput.Set(this, ref _scroll, value);
 
     /// <summary>Seconds of the eased move to a page.</summary>
     public float SnapDuration { get; set; } = 0.3f;
@@ -64,7 +72,7 @@ public sealed class PageView : Component, ILayoutController, IBeginDragHandler, 
             _snapping = true;
             return;
         }
-        _scroll = page * _pageWidth;
+        SetScroll(page * _pageWidth);
         FinishSnap();
     }
 
@@ -75,7 +83,7 @@ public sealed class PageView : Component, ILayoutController, IBeginDragHandler, 
         float previousWidth = _pageWidth;
         _pageWidth = MathF.Max(1f, size.X);
         // Keep the same page in view when the window is resized.
-        if (previousWidth != _pageWidth) _scroll *= _pageWidth / previousWidth;
+        if (previousWidth != _pageWidth) SetScroll(_scroll * _pageWidth / previousWidth);
         Content.AnchorMin = Vector2.Zero;
         Content.AnchorMax = Vector2.One;
         Content.Pivot = Vector2.Zero;
@@ -112,7 +120,7 @@ public sealed class PageView : Component, ILayoutController, IBeginDragHandler, 
         float scale = MathF.Max(1e-6f, GetComponent<RectTransform>()?.ScreenScale ?? 1f);
         float delta = -data.Delta.X / scale;
         float max = Math.Max(0, _pageCount - 1) * _pageWidth;
-        _scroll = MathUtil.Clamp(_scroll + delta, 0f, max);
+        SetScroll(MathUtil.Clamp(_scroll + delta, 0f, max));
         float dt = Time.UnscaledDeltaTime;
         if (dt > 0f) _velocity = MathUtil.Lerp(_velocity, delta / dt, 0.6f);
     }
@@ -139,7 +147,7 @@ public sealed class PageView : Component, ILayoutController, IBeginDragHandler, 
         _snapTime += Time.UnscaledDeltaTime;
         float t = SnapDuration > 0f ? MathUtil.Clamp01(_snapTime / SnapDuration) : 1f;
         float eased = 1f - (1f - t) * (1f - t) * (1f - t);
-        _scroll = MathUtil.LerpUnclamped(_snapFrom, _targetPage * _pageWidth, eased);
+        SetScroll(MathUtil.LerpUnclamped(_snapFrom, _targetPage * _pageWidth, eased));
         if (t >= 1f) FinishSnap();
     }
 

@@ -17,11 +17,40 @@ public sealed class RectTransform : Component
     private Vector2 _screenOrigin, _screenAxisX, _screenAxisY;
     private Vector2 _corner0, _corner1, _corner2, _corner3;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => LayoutInput.Set(this, ref _anchorMin, value);
+    }
+
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => LayoutInput.Set(this, ref _anchorMax, value);
+    }
+
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => LayoutInput.Set(this, ref _pivot, value);
+    }
+
+    private Vector2 _anchoredPosition;
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => LayoutInput.Set(this, ref _anchoredPosition, value);
+    }
+
+    private Vector2 _sizeDelta = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => LayoutInput.Set(this, ref _sizeDelta, value);
+    }
 
     /// <summary>The element's rectangle in its own space (the pivot is the origin), canvas units, unscaled.</summary>
     public UiRect Rect { get; private set; }

@@ -11,11 +11,40 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 {
     private RectTransform? _rect;
 
-    public bool Interactable { get; set; } = true;
-    public Color NormalColor { get; set; } = Color.White;
-    public Color PressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
-    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
-    public Graphic? TargetGraphic { get; set; }
+    private bool _interactable = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set => LayoutInput.Set(this, ref _interactable, value);
+    }
+
+    private Color _normalColor = Color.White;
+    public Color NormalColor
+    {
+        get => _normalColor;
+        set => LayoutInput.Set(this, ref _normalColor, value);
+    }
+
+    private Color _pressedColor = new(0.82f, 0.82f, 0.82f);
+    public Color PressedColor
+    {
+        get => _pressedColor;
+        set => LayoutInput.Set(this, ref _pressedColor, value);
+    }
+
+    private Color _disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color DisabledColor
+    {
+        get => _disabledColor;
+        set => LayoutInput.Set(this, ref _disabledColor, value);
+    }
+
+    private Graphic? _targetGraphic;
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set => LayoutInput.Set(this, ref _targetGraphic, value);
+    }
 
     /// <summary>
     /// Seconds of real time after the control appears during which the player's presses are ignored, so a tap meant
@@ -24,12 +53,17 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public float SettleSeconds { get; set; }
 
     private double _shownAt;
+    private bool _isPressed;
 
     /// <summary>True once <see cref="SettleSeconds"/> have passed since the control last appeared.</summary>
     public bool IsSettled => SettleSeconds <= 0f || GameObject.World == null || World.Time.UnscaledElapsed - _shownAt >= SettleSeconds;
 
     /// <summary>True from a pointer down on the control until its release.</summary>
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get => _isPressed;
+        private set => LayoutInput.Set(this, ref _isPressed, value);
+    }
 
     public RectTransform RectTransform => _rect ??= RectTransform.Of(GameObject);
 

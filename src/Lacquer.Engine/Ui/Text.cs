@@ -20,16 +20,57 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = "";
-    public float FontSize { get; set; } = 40f;
-    public UiAlignment Alignment { get; set; } = UiAlignment.MiddleCenter;
-    public bool Wrap { get; set; } = true;
-    public bool BestFit { get; set; }
-    public float MinFontSize { get; set; } = 10f;
-    public float MaxFontSize { get; set; } = 40f;
+    private string _value = "";
+    public string Value
+    {
+        get => _value;
+        set => LayoutInput.Set(this, ref _value, value);
+    }
 
+    private float _fontSize = 40f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => LayoutInput.Set(this, ref _fontSize, value);
+    }
+
+    public UiAlignment Alignment { get; set; } = UiAlignment.MiddleCenter;
+
+    private bool _wrap = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => LayoutInput.Set(this, ref _wrap, value);
+    }
+
+    private bool _bestFit;
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => LayoutInput.Set(this, ref _bestFit, value);
+    }
+
+    private float _minFontSize = 10f;
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => LayoutInput.Set(this, ref _minFontSize, value);
+    }
+
+    private float _maxFontSize = 40f;
+    public float MaxFontSize
+    {
+        get => _maxFontSize;
+        set => LayoutInput.Set(this, ref _maxFontSize, value);
+    }
+
+    private float _lineSpacing = 1f;
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => LayoutInput.Set(this, ref _lineSpacing, value);
+    }
 
     /// <summary>The font size the last layout used (the best-fit result when fitting).</summary>
     public float ResolvedFontSize { get; private set; }

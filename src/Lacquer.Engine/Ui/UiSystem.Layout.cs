@@ -2,24 +2,58 @@ using Lacquer.Engine.Core;
 
 namespace Lacquer.Engine.Ui;
 
+// The frame's layout pass lays out only the canvases in which something their layout reads changed: each laid-out
+// element's transform and settings tell its canvas. Changes no canvas can be told of (objects or components coming,
+// going, moving between parents, elements not laid out yet) and a new screen size, font or set of canvases lay all
+// of them out. What a pass itself changes (it places transforms, a layout group sizes its children) tells the canvas
+// too, so one more pass follows a change, and a canvas stands still only once a pass changes nothing. A world-space
+// canvas follows its camera: it is laid out every frame.
 public sealed partial class UiSystem
 {
+    private bool _laidOut;
+    private int _laidOutHierarchy, _laidOutInputs, _laidOutWidth, _laidOutHeight;
+
+    /// <summary>Lays out the canvases in which something changed since their last layout (all of them when in doubt).</summary>
+    public void LayoutIfChanged()
+    {
+        var screen = _world.Screen;
+        if (!_laidOut || _laidOutHierarchy != _world.HierarchyStamp || _laidOutInputs != _world.LayoutStamp ||
+            _laidOutWidth != screen.Width || _laidOutHeight != screen.Height)
+        {
+            Layout();
+            return;
+        }
+        SortIfNeeded();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.LayoutStale && canvas.RenderMode != CanvasRenderMode.WorldSpace) continue;
+            canvas.Items.Clear();
+            if (!IsInsideAnotherCanvas(canvas)) LayoutCanvas(canvas);
+        }
+    }
+
     /// <summary>Lays every enabled canvas out for the current screen: rectangles, group states, clipping, texts and draw lists.</summary>
     public void Layout()
     {
+        var screen = _world.Screen;
+        (_laidOut, _laidOutHierarchy, _laidOutInputs) = (true, _world.HierarchyStamp, _world.LayoutStamp);
+        (_laidOutWidth, _laidOutHeight) = (screen.Width, screen.Height);
         SortIfNeeded();
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             canvas.Items.Clear();
-            // A canvas inside another is laid out as part of it.
-            if (canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null) continue;
-            LayoutCanvas(canvas);
+            if (!IsInsideAnotherCanvas(canvas)) LayoutCanvas(canvas);
         }
     }
 
+    // A canvas inside another is laid out as part of it.
+    private static bool IsInsideAnotherCanvas(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null;
+
     private void LayoutCanvas(Canvas canvas)
     {
+        canvas.LayoutStale = false;
         var root = canvas.RectTransform;
         if (root == null) return;
         canvas.PrepareRoot(_world.Screen);
@@ -35,6 +69,7 @@ public sealed partial class UiSystem
     private void Visit(RectTransform rect, Canvas canvas, IScreenProjector? projector, float alpha, bool interactable, bool blocks, UiRect clip)
     {
         rect.Canvas = canvas;
+        rect.Transform.LaidOutBy = canvas;
         FindParts(rect);
         if (projector == null) rect.UpdateScreenPlacement();
         else rect.UpdateProjectedPlacement(projector);

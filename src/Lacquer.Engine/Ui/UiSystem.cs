@@ -6,8 +6,8 @@ namespace Lacquer.Engine.Ui;
 
 /// <summary>
 /// Runs the canvases of one world: after Update it turns the pointer into UI events and the back key into
-/// <see cref="BackStack"/> closes; after LateUpdate it lays every canvas out for drawing. Added to the world by the
-/// first canvas that is enabled (<see cref="Of"/>). Game thread only.
+/// <see cref="BackStack"/> closes; after LateUpdate it lays out for drawing the canvases in which something changed.
+/// Added to the world by the first canvas that is enabled (<see cref="Of"/>). Game thread only.
 /// </summary>
 public sealed partial class UiSystem : IWorldSystem
 {
@@ -16,11 +16,20 @@ public sealed partial class UiSystem : IWorldSystem
     private readonly List<Canvas> _canvases = new();
     private int _enableSequence;
     private bool _orderDirty;
+    private IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
 
     public UiSystem(GameWorld world) => _world = world;
 
     /// <summary>Measures texts; the desktop replaces the headless approximation with its font.</summary>
-    public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
+    public IFontMetrics FontMetrics
+    {
+        get => _fontMetrics;
+        set
+        {
+            _fontMetrics = value;
+            _laidOut = false;
+        }
+    }
 
     /// <summary>Screen pixels the pointer must travel from the press before a drag starts.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -54,7 +63,7 @@ public sealed partial class UiSystem : IWorldSystem
         ProcessPointer(world.Pointer);
     }
 
-    public void AfterLateUpdate(GameWorld world) => Layout();
+    public void AfterLateUpdate(GameWorld world) => LayoutIfChanged();
 
     public void ObjectDestroyed(GameObject gameObject)
     {
@@ -109,9 +118,14 @@ public sealed partial class UiSystem : IWorldSystem
         canvas.EnableSequence = _enableSequence++;
         _canvases.Add(canvas);
         _orderDirty = true;
+        _laidOut = false;
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _laidOut = false;
+    }
 
     private void SortIfNeeded()
     {
