@@ -6,6 +6,7 @@ using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Customers;
+using Lacquer.Game.Scenes;
 using Lacquer.Game.Tests.Startup;
 using Lacquer.Game.Ui.Gameplay;
 
@@ -72,6 +73,35 @@ public class ScreenLayoutTests
         var card = RectTransform.Of(panel.Avatar!).ScreenRect;
         Assert.False(Overlaps(save, selfie), $"the save button {save} lies on the selfie {selfie}");
         Assert.True(save.X >= card.X && save.XMax <= card.XMax && save.Y >= card.Y && save.YMax <= card.YMax, $"the save button {save} runs off its card {card}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_vip_card_keeps_off_the_cross_promotion_tile_and_the_day_strip(int width, int height)
+    {
+        using var run = new StartupRun(prefs => prefs.SetInt(PreferenceKeys.Consent, 1), screenWidth: width, screenHeight: height).Boot(new GameOptions { StartLevel = 5 });
+        Assert.True(run.RunUntilGameplay());
+        var menu = run.Host.World.FindObjectOfType<Ui.Menus.MainMenuUiPanel>(includeInactive: true)!;
+        Assert.True(run.Host.RunUntil(() => menu.skipVipButton!.ActiveInHierarchy, 900), "no VIP card with its skip button");
+        run.Host.Run(90);
+        var tile = Game.Ads.CrossPromotionManager.Instance.Tile!;
+        Assert.True(tile.ActiveInHierarchy, "the cross-promotion tile is not shown with the VIP card");
+        var others = new List<(string Name, UiRect Rect)> { ("cross-promotion tile", RectTransform.Of(tile).ScreenRect) };
+        others.AddRange(menu.saleDayGroup!.GetComponentsInChildren<RectTransform>()
+            // The glow round the next slot fades out at its edge and may pass under the ribbon.
+            .Where(r => r.Graphic != null && r.GameObject.ActiveInHierarchy && r.Alpha > 0.01f && r.GameObject.Name != "Shine")
+            .Select(r => ("day strip's " + r.GameObject.Name, r.ScreenRect)));
+        var card = new (string Name, GameObject Part)[] { ("ribbon", menu.ribbon!), ("crown", menu.crown!), ("VIP play", menu.PlayVipButton!), ("skip", menu.skipVipButton!) };
+        foreach (var (name, part) in card)
+        {
+            var rect = RectTransform.Of(part).ScreenRect;
+            Assert.True(Inside(rect, width, height), $"the VIP {name} {rect} runs off the {width}x{height} window");
+            foreach (var other in others)
+                Assert.False(Overlaps(rect, other.Rect), $"the VIP {name} {rect} covers the {other.Name} {other.Rect}");
+        }
+        var play = RectTransform.Of(menu.PlayVipButton!).ScreenRect;
+        var skip = RectTransform.Of(menu.skipVipButton!).ScreenRect;
+        Assert.False(Overlaps(play, skip), $"skip {skip} lies on the VIP play button {play}");
     }
 
     [Theory]

@@ -16,6 +16,15 @@ public static class MainMenuViews
 {
     private static readonly Color Gold = new(0.98f, 0.78f, 0.3f);
 
+    // The VIP ribbon: its gap above the cross-promotion tile in portrait, its middle on a wide screen, its sizes.
+    private const float VipRibbonGap = 4f;
+    private static readonly Vector2 VipRibbonLandscape = new(0.545f, 0.63f);
+    private static readonly Vector2 VipRibbonSize = new(860f, 84f), VipTitleSize = new(460f, 84f);
+    private const float VipRibbonWideWidth = 672f, VipCrownSize = 80f;
+
+    // From the ribbon's middle to the crown's, so the crown sits inside the ribbon's left end.
+    private const float VipCrownInset = 860f / 2f - 20f - VipCrownSize / 2f, VipCrownInsetWide = VipRibbonWideWidth / 2f - 20f - VipCrownSize / 2f;
+
     public static MainMenuUiPanel Build(GameObject page)
     {
         var menu = page.AddComponent<MainMenuUiPanel>();
@@ -93,11 +102,22 @@ public static class MainMenuViews
     {
         var group = UiElements.Fill(root, "VipGroup");
         menu.vipGroupUi = group;
-        menu.ribbon = UiElements.Box(group, "Ribbon", new Vector2(0.5f, 0.72f), new Vector2(860f, 150f));
-        UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: 75f, shadow: true);
-        menu.customerText = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "English"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
-        menu.customerTextLocalized = LocalizedWidgets.Label(UiElements.Fill(menu.ribbon, "Localized"), "Text", "VIP_CUSTOMER", 72f, Gold).GameObject;
-        menu.crown = UiElements.Box(group, "Crown", new Vector2(0.5f, 0.8f), new Vector2(260f, 260f));
+        // The ribbon keeps above the cross-promotion tile and below the day strip, with the crown at its left end:
+        // in portrait across the screen just over the tile's top edge, on a wide screen between the tile and the order card.
+        var middle = new Vector2(0.5f, 0.5f);
+        var overTile = new Vector2(0.5f, Ads.CrossPromotionManager.TileMax.Y);
+        menu.ribbon = UiElements.Box(group, "Ribbon", overTile, VipRibbonSize);
+        OrientationPlacement.Add(menu.ribbon,
+            portrait: new(overTile, new Vector2(0.5f, 0f), new Vector2(0f, VipRibbonGap), 1f, VipRibbonSize),
+            landscape: new(VipRibbonLandscape, middle, Vector2.Zero, 1f, VipRibbonSize with { X = VipRibbonWideWidth }));
+        UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: VipRibbonSize.Y / 2f, shadow: true);
+        var title = new Vector2(0.6f, 0.5f);
+        menu.customerText = LocalizedWidgets.Label(UiElements.Box(menu.ribbon, "English", title, VipTitleSize), "Text", "VIP_CUSTOMER", 52f, Gold).GameObject;
+        menu.customerTextLocalized = LocalizedWidgets.Label(UiElements.Box(menu.ribbon, "Localized", title, VipTitleSize), "Text", "VIP_CUSTOMER", 52f, Gold).GameObject;
+        menu.crown = UiElements.Box(group, "Crown", overTile, new Vector2(VipCrownSize, VipCrownSize));
+        OrientationPlacement.Add(menu.crown,
+            portrait: new(overTile, middle, new Vector2(-VipCrownInset, VipRibbonGap + VipRibbonSize.Y / 2f)),
+            landscape: new(VipRibbonLandscape, middle, new Vector2(-VipCrownInsetWide, 0f)));
         var crown = menu.crown.AddComponent<Image>();
         crown.Sprite = Gameplay.UiIcons.Crown;
         crown.RaycastTarget = false;
@@ -110,6 +130,10 @@ public static class MainMenuViews
         video.RaycastTarget = false;
         menu.watchAdGroup = badge;
         menu.skipVipButton = LocalizedWidgets.Button(group, "SkipVipButton", "SKIP", new Vector2(0.5f, 0.215f), UiElements.Plum, menu.OnSkipVipCustomerButtonPress, new Vector2(360f, 110f)).GameObject;
+        // A wide canvas is shorter, so there skip drops between the tools and salon buttons, below the VIP play.
+        OrientationPlacement.Add(menu.skipVipButton,
+            portrait: new(new Vector2(0.5f, 0.215f), new Vector2(0.5f, 0.5f), Vector2.Zero),
+            landscape: new(new Vector2(0.5f, 0.14f), new Vector2(0.5f, 0.5f), Vector2.Zero));
         // The card's entrance: the ribbon unrolls, the crown drops in after it and the title settles.
         Entrance(menu.ribbon, new Vector3(0.2f, 1f, 1f), 0.45f, 0f);
         Entrance(menu.crown, Vector3.Zero, 0.5f, 0.2f);
