@@ -49,44 +49,37 @@ public sealed class SphereBrush
 
     /// <summary>When set, each texel takes this texture's texel at the same UV (nearest), tinted by <see cref="Color"/>.</summary>
     public Texture2D? Texture { get; set; }
+
+    private BrushTexels? _texels;
+
+    internal BrushTexels TexelsFor(Texture2D texture, int targetWidth, int targetHeight)
+    {
+        _texels ??= new BrushTexels();
+        _texels.Refresh(texture, Color, targetWidth, targetHeight);
+        return _texels;
+    }
 }
 
 /// <summary>What one stamp of a brush paints into each texel of a width × height target, its settings read once per stamp.</summary>
 internal readonly ref struct BrushSampler
 {
-    private readonly ReadOnlySpan<Color32> _pixels;
-    private readonly int _width, _height, _targetWidth, _targetHeight;
-    private readonly bool _repeat, _textured;
+    private readonly ReadOnlySpan<Color32> _texels;
+    private readonly ReadOnlySpan<int> _columns, _rowStarts;
+    private readonly bool _textured;
     private readonly Color32 _tint;
 
     public BrushSampler(SphereBrush brush, int targetWidth, int targetHeight)
     {
         _tint = brush.Color;
-        _targetWidth = targetWidth;
-        _targetHeight = targetHeight;
         if (brush.Texture is not { } texture) return;
         _textured = true;
-        _pixels = texture.Pixels;
-        _width = texture.Width;
-        _height = texture.Height;
-        _repeat = texture.Repeat;
+        var lookup = brush.TexelsFor(texture, targetWidth, targetHeight);
+        _texels = lookup.Tinted;
+        _columns = lookup.Columns;
+        _rowStarts = lookup.RowStarts;
     }
 
     /// <summary>The colour painted into the texel at x | y &lt;&lt; 16: the brush colour, or the texture's texel at the same UV (nearest), tinted.</summary>
-    public Color32 TargetAt(int coordinates)
-    {
-        if (!_textured) return _tint;
-        float u = ((coordinates & 0xFFFF) + 0.5f) / _targetWidth, v = ((coordinates >> 16) + 0.5f) / _targetHeight;
-        int x = Math.Clamp(Wrap(u, _width, _repeat), 0, _width - 1), y = Math.Clamp(Wrap(v, _height, _repeat), 0, _height - 1);
-        var sample = _pixels[y * _width + x];
-        return new Color32(Tint(sample.R, _tint.R), Tint(sample.G, _tint.G), Tint(sample.B, _tint.B), Tint(sample.A, _tint.A));
-    }
-
-    private static int Wrap(float coordinate, int size, bool repeat)
-    {
-        int texel = (int)MathF.Floor(coordinate * size);
-        return repeat ? ((texel % size) + size) % size : texel;
-    }
-
-    private static byte Tint(byte sample, byte tint) => (byte)((sample * tint + 127) / 255);
+    public Color32 TargetAt(int coordinates) =>
+        _textured ? _texels[_rowStarts[coordinates >> 16] + _columns[coordinates & 0xFFFF]] : _tint;
 }

@@ -38,7 +38,10 @@ public sealed partial class PhysicsWorld
         _touching.TryAdd(KeyOf(a, b), new TouchingPair(a, b, default, default, true));
     }
 
-    /// <summary>Every enabled trigger against every other enabled collider it may touch.</summary>
+    /// <summary>
+    /// Every enabled trigger against every other enabled collider it may touch: those whose boxes meet its box, found
+    /// in the query index and taken in the order the colliders came, so pairs are recorded (and reported) in that order.
+    /// </summary>
     private void FindTriggerOverlaps()
     {
         for (int i = 0; i < _colliders.Count; i++)
@@ -47,7 +50,10 @@ public sealed partial class PhysicsWorld
             if (!trigger.IsTrigger) continue;
             trigger.RefreshPose();
             int layer = trigger.GameObject.Layer;
-            for (int j = 0; j < _colliders.Count; j++)
+            var box = trigger.WorldBounds;
+            var candidates = BoxCandidates(box.Min, box.Max);
+            candidates.Sort();
+            foreach (int j in candidates)
             {
                 var other = _colliders[j];
                 if (other == trigger || (other.IsTrigger && j < i)) continue;

@@ -109,6 +109,42 @@ public class SphereBrushTests
         Assert.Equal(new Color32(0, 255, 0, 127), paintable.Texture.GetPixel(16, 16));
     }
 
+    [Theory]
+    [InlineData("texture pixels")]
+    [InlineData("tint")]
+    [InlineData("another texture")]
+    [InlineData("another target size")]
+    public void A_texture_brush_paints_what_its_texture_and_tint_are_at_the_stamp(string change)
+    {
+        var source = Pattern(16, 12, 1);
+        var brush = new SphereBrush { Radius = 2f, Texture = source, Color = new Color32(200, 150, 255, 230) };
+        var centre = new Vector3(0.5f, 0f, 0.5f);
+        new PaintableTexture(FixtureMeshes.UvQuad(), Size, Size, Blank).Paint(brush, centre);
+        int size = Size;
+        switch (change)
+        {
+            case "texture pixels": source.SetPixel(3, 4, new Color32(10, 20, 30, 40)); source.SetPixel(15, 11, Red); break;
+            case "tint": brush.Color = new Color32(90, 255, 40, 255); break;
+            case "another texture": brush.Texture = Pattern(7, 9, 2); break;
+            default: size = 24; break;
+        }
+        var painted = new PaintableTexture(FixtureMeshes.UvQuad(), size, size, Blank);
+        painted.Paint(brush, centre);
+        var fresh = new SphereBrush { Radius = brush.Radius, Texture = brush.Texture, Color = brush.Color };
+        var expected = new PaintableTexture(FixtureMeshes.UvQuad(), size, size, Blank);
+        expected.Paint(fresh, centre);
+        Assert.Equal(expected.Texture.Pixels.ToArray(), painted.Texture.Pixels.ToArray());
+    }
+
+    private static Texture2D Pattern(int width, int height, int seed)
+    {
+        var texture = new Texture2D(width, height, Blank);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                texture.SetPixel(x, y, new Color32((byte)(x * 16 + seed), (byte)(y * 20), (byte)((x + y) * 9 * seed), (byte)(255 - x * y)));
+        return texture;
+    }
+
     [Fact]
     public void Only_a_stamp_that_changes_texels_raises_the_version_once_and_marks_the_changed_rectangle()
     {

@@ -147,6 +147,24 @@ public class ContactTests : IDisposable
         Assert.InRange(zoneRecorder.Stays, 9, 14);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CollidersEnteringATriggerTogetherAreReportedInTheOrderTheyCame(bool zoneLast)
+    {
+        BoxCollider? zone = zoneLast ? null : _scene.Box("zone", Vector3.Zero, new Vector3(8, 1, 1), trigger: true);
+        // Made in an order unlike their places along the zone, some far enough apart to sit in other branches of the index.
+        var names = new[] { "e", "b", "d", "a", "c" };
+        float[] at = { 3.5f, -2f, 2f, -3.5f, 0f };
+        for (int k = 0; k < names.Length; k++) _scene.Sphere(names[k], new Vector3(at[k], 5f, 0), 0.25f);
+        zone ??= _scene.Box("zone", Vector3.Zero, new Vector3(8, 1, 1), trigger: true);
+        var seen = zone.GameObject.AddComponent<Recorder>();
+        _scene.Host.Run(2);
+        foreach (var sphere in _scene.Host.World.FindObjectsOfType<SphereCollider>()) sphere.Transform.Position = sphere.Transform.Position with { Y = 0f };
+        _scene.Host.Run(2);
+        Assert.Equal(names.Select(n => "trigger enter " + n), seen.Events);
+    }
+
     [Fact]
     public void ADisabledTriggerStillEndsItsOverlapsOnce()
     {
