@@ -19,7 +19,6 @@ public partial class VisibleTextTests
         [""] = "an empty label, filled in later from the table or with a number",
         ["x3"] = "the multiplier on the tripled-reward button, written the same in every language",
         [">"] = "the play glyph on the video badge",
-        ["VIP"] = "the abbreviation on the VIP slot's crown, the same in English, Spanish and French",
         ["Lacquer"] = "the game's name on the splash screen",
     };
 

@@ -78,11 +78,14 @@ public static class SalesDayViews
         return face;
     }
 
+    // A VIP's slot: the drawn crown on a cream disc ringed in gold.
     private static GameObject Crown(GameObject slot)
     {
         var crown = UiElements.Fill(slot, "Crown");
         UiElements.Panel(crown, Gold, cornerRadius: SlotSize / 2f, shadow: true).RaycastTarget = false;
-        UiElements.Label(crown, "Text", "VIP", 46f, UiElements.Plum);
+        float inner = SlotSize * 0.84f;
+        UiElements.Panel(UiElements.Box(crown, "Disc", new Vector2(0.5f, 0.5f), new Vector2(inner, inner)), UiElements.Cream, cornerRadius: inner / 2f).RaycastTarget = false;
+        Icon(crown, "Icon", UiIcons.Crown, Color.White, 0.72f, new Vector2(0.5f, 0.52f));
         return crown;
     }
 
