@@ -75,30 +75,43 @@ public class ScreenLayoutTests
         Assert.True(save.X >= card.X && save.XMax <= card.XMax && save.Y >= card.Y && save.YMax <= card.YMax, $"the save button {save} runs off its card {card}");
     }
 
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void The_vip_card_keeps_off_the_cross_promotion_tile_and_the_day_strip(int width, int height)
+    // The menu's card for a special customer: the level that brings one, its pieces, and the one shown last.
+    public static TheoryData<int, int, string> SpecialCards()
     {
-        using var run = new StartupRun(prefs => prefs.SetInt(PreferenceKeys.Consent, 1), screenWidth: width, screenHeight: height).Boot(new GameOptions { StartLevel = 5 });
+        var data = new TheoryData<int, int, string>();
+        foreach (var window in Windows)
+            foreach (var card in new[] { "vip", "rush hour" }) data.Add((int)window[0], (int)window[1], card);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialCards))]
+    public void A_special_customers_card_keeps_off_the_cross_promotion_tile_and_the_day_strip(int width, int height, string card)
+    {
+        int level = card == "vip" ? 5 : 14;
+        using var run = new StartupRun(prefs => prefs.SetInt(PreferenceKeys.Consent, 1), screenWidth: width, screenHeight: height).Boot(new GameOptions { StartLevel = level });
         Assert.True(run.RunUntilGameplay());
         var menu = run.Host.World.FindObjectOfType<Ui.Menus.MainMenuUiPanel>(includeInactive: true)!;
-        Assert.True(run.Host.RunUntil(() => menu.skipVipButton!.ActiveInHierarchy, 900), "no VIP card with its skip button");
+        var parts = card == "vip"
+            ? new (string Name, GameObject Part)[] { ("ribbon", menu.ribbon!), ("crown", menu.crown!), ("VIP play", menu.PlayVipButton!), ("skip", menu.skipVipButton!) }
+            : new (string Name, GameObject Part)[] { ("banner", menu.rushHourBanner!), ("play", menu.rushHourPlayButton!) };
+        Assert.True(run.Host.RunUntil(() => parts[^1].Part.ActiveInHierarchy, 900), $"no {card} card with its {parts[^1].Name}");
         run.Host.Run(90);
         var tile = Game.Ads.CrossPromotionManager.Instance.Tile!;
-        Assert.True(tile.ActiveInHierarchy, "the cross-promotion tile is not shown with the VIP card");
+        Assert.True(tile.ActiveInHierarchy, $"the cross-promotion tile is not shown with the {card} card");
         var others = new List<(string Name, UiRect Rect)> { ("cross-promotion tile", RectTransform.Of(tile).ScreenRect) };
         others.AddRange(menu.saleDayGroup!.GetComponentsInChildren<RectTransform>()
             // The glow round the next slot fades out at its edge and may pass under the ribbon.
             .Where(r => r.Graphic != null && r.GameObject.ActiveInHierarchy && r.Alpha > 0.01f && r.GameObject.Name != "Shine")
             .Select(r => ("day strip's " + r.GameObject.Name, r.ScreenRect)));
-        var card = new (string Name, GameObject Part)[] { ("ribbon", menu.ribbon!), ("crown", menu.crown!), ("VIP play", menu.PlayVipButton!), ("skip", menu.skipVipButton!) };
-        foreach (var (name, part) in card)
+        foreach (var (name, part) in parts)
         {
             var rect = RectTransform.Of(part).ScreenRect;
-            Assert.True(Inside(rect, width, height), $"the VIP {name} {rect} runs off the {width}x{height} window");
+            Assert.True(Inside(rect, width, height), $"the {card} {name} {rect} runs off the {width}x{height} window");
             foreach (var other in others)
-                Assert.False(Overlaps(rect, other.Rect), $"the VIP {name} {rect} covers the {other.Name} {other.Rect}");
+                Assert.False(Overlaps(rect, other.Rect), $"the {card} {name} {rect} covers the {other.Name} {other.Rect}");
         }
+        if (card != "vip") return;
         var play = RectTransform.Of(menu.PlayVipButton!).ScreenRect;
         var skip = RectTransform.Of(menu.skipVipButton!).ScreenRect;
         Assert.False(Overlaps(play, skip), $"skip {skip} lies on the VIP play button {play}");

@@ -16,8 +16,8 @@ public static class MainMenuViews
 {
     private static readonly Color Gold = new(0.98f, 0.78f, 0.3f);
 
-    // The VIP ribbon: its gap above the cross-promotion tile in portrait, its middle on a wide screen, its sizes.
-    private const float VipRibbonGap = 4f;
+    // The VIP ribbon (and the rush-hour banner) keep this gap above the cross-promotion tile; the ribbon's middle on a wide screen and its sizes.
+    private const float OverTileGap = 4f;
     private static readonly Vector2 VipRibbonLandscape = new(0.545f, 0.63f);
     private static readonly Vector2 VipRibbonSize = new(860f, 84f), VipTitleSize = new(460f, 84f);
     private const float VipRibbonWideWidth = 672f, VipCrownSize = 80f;
@@ -108,7 +108,7 @@ public static class MainMenuViews
         var overTile = new Vector2(0.5f, Ads.CrossPromotionManager.TileMax.Y);
         menu.ribbon = UiElements.Box(group, "Ribbon", overTile, VipRibbonSize);
         OrientationPlacement.Add(menu.ribbon,
-            portrait: new(overTile, new Vector2(0.5f, 0f), new Vector2(0f, VipRibbonGap), 1f, VipRibbonSize),
+            portrait: new(overTile, new Vector2(0.5f, 0f), new Vector2(0f, OverTileGap), 1f, VipRibbonSize),
             landscape: new(VipRibbonLandscape, middle, Vector2.Zero, 1f, VipRibbonSize with { X = VipRibbonWideWidth }));
         UiElements.Panel(menu.ribbon, UiElements.Plum, cornerRadius: VipRibbonSize.Y / 2f, shadow: true);
         var title = new Vector2(0.6f, 0.5f);
@@ -116,7 +116,7 @@ public static class MainMenuViews
         menu.customerTextLocalized = LocalizedWidgets.Label(UiElements.Box(menu.ribbon, "Localized", title, VipTitleSize), "Text", "VIP_CUSTOMER", 52f, Gold).GameObject;
         menu.crown = UiElements.Box(group, "Crown", overTile, new Vector2(VipCrownSize, VipCrownSize));
         OrientationPlacement.Add(menu.crown,
-            portrait: new(overTile, middle, new Vector2(-VipCrownInset, VipRibbonGap + VipRibbonSize.Y / 2f)),
+            portrait: new(overTile, middle, new Vector2(-VipCrownInset, OverTileGap + VipRibbonSize.Y / 2f)),
             landscape: new(VipRibbonLandscape, middle, new Vector2(-VipCrownInsetWide, 0f)));
         var crown = menu.crown.AddComponent<Image>();
         crown.Sprite = Gameplay.UiIcons.Crown;
@@ -157,7 +157,11 @@ public static class MainMenuViews
 
     private static void BuildRushHour(GameObject root, MainMenuUiPanel menu)
     {
-        var banner = UiElements.Box(root, "RushHourBanner", new Vector2(0.5f, 0.66f), new Vector2(860f, 170f));
+        // Just over the cross-promotion tile's top edge, as the VIP ribbon in portrait; no day strip shows above it.
+        var banner = UiElements.Box(root, "RushHourBanner", new Vector2(0.5f, Ads.CrossPromotionManager.TileMax.Y), new Vector2(860f, 170f));
+        var place = RectTransform.Of(banner);
+        place.Pivot = new Vector2(0.5f, 0f);
+        place.AnchoredPosition = new Vector2(0f, OverTileGap);
         UiElements.Panel(banner, UiElements.Rose, cornerRadius: 85f, shadow: true);
         menu.englishTitle = LocalizedWidgets.Label(UiElements.Fill(banner, "English"), "Text", "RUSH_HOUR", 90f, Color.White).GameObject;
         menu.otherTitle = LocalizedWidgets.Label(UiElements.Fill(banner, "Other"), "Text", "RUSH_HOUR", 90f, Color.White).GameObject;
