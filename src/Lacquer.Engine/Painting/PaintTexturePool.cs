@@ -12,10 +12,11 @@ namespace Lacquer.Engine.Painting;
 public sealed class PaintTexturePool : IWorldSystem
 {
     /// <summary>
-    /// Textures kept per size, a nail set's layer of five nails twice over; beyond this a given-back texture is left
-    /// to the collector, so a level that once needed many does not keep them for the rest of the game.
+    /// Textures kept per size: the painted layers of two nail sets (one customer walking away while the next sits
+    /// down), so after the first customers the game holds the same textures whatever each level paints; beyond this
+    /// a given-back texture is left to the collector.
     /// </summary>
-    public const int KeptPerSize = 10;
+    public const int KeptPerSize = 20;
 
     private readonly Dictionary<(int Width, int Height), Stack<Texture2D>> _free = new();
     // Weakly: a texture whose surface never gave it back is simply collected.

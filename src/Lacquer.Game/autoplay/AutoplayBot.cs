@@ -136,11 +136,10 @@ public sealed class AutoplayBot
         BeginLevels();
         while (Completed + Failed < LevelsToPlay)
         {
-            var outcome = new LevelOutcome();
+            var outcome = new LevelOutcome { Ordinal = Completed + Failed + 1 };
             yield return LevelScript.Play(_context, LevelTimeLimit, outcome);
             if (outcome.Completed) Completed++;
             else Failed++;
-            yield return MemoryProbe.AfterLevel(_context, Completed + Failed);
             if (!outcome.HandedOn)
             {
                 int left = LevelsToPlay - Completed - Failed;

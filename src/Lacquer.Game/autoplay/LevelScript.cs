@@ -71,6 +71,7 @@ internal static class LevelScript
             }
         }
         bool played = bot.Failure == null;
+        yield return MemoryProbe.AtLevelEnd(bot, outcome.Ordinal);
         int loadsBefore = bot.LevelsLoaded;
         yield return Collect(bot, played);
         outcome.HandedOn = bot.LevelsLoaded > loadsBefore;
@@ -149,6 +150,10 @@ internal static class LevelScript
 internal sealed class LevelOutcome
 {
     public int Level { get; set; }
+
+    /// <summary>Which level of the run this is, counting from 1.</summary>
+    public int Ordinal { get; init; }
+
     public bool HandedOn { get; set; }
     public string? Failure { get; set; }
     public bool Completed => Failure == null && HandedOn;

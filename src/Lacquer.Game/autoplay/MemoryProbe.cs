@@ -7,18 +7,20 @@ namespace Lacquer.Game.Autoplay;
 
 /// <summary>
 /// Logs the game's memory after level 20 and every 50th level of a bot run, so a long run shows whether anything
-/// piles up: the managed heap after a full compacting collection, and the process's working set. It is read
-/// once the customer who was served has left, so each reading holds one customer, not one or two depending on
-/// how far she had walked.
+/// piles up: the managed heap after a full compacting collection, and the process's working set. It is read as the
+/// level ends, before the bot hands on: the served customer is in the chair with her finished nails, the one before
+/// her is long gone and nothing of the next is there yet, whatever the next level is (a rush hour brings nobody to
+/// the chair, a customer brings her own).
 /// </summary>
 internal static class MemoryProbe
 {
-    /// <summary>Game seconds to wait for the served customer to leave (a rush hour keeps several in the salon).</summary>
+    /// <summary>Game seconds to wait for customers before the served one to leave (a rush hour keeps several in the salon).</summary>
     private const float LeavingPatience = 30f;
 
     public static bool IsDue(int levelsPlayed) => levelsPlayed == 20 || levelsPlayed > 0 && levelsPlayed % 50 == 0;
 
-    public static IEnumerator AfterLevel(BotContext bot, int levelsPlayed)
+    /// <param name="levelsPlayed">The levels of the run played with this one.</param>
+    public static IEnumerator AtLevelEnd(BotContext bot, int levelsPlayed)
     {
         if (!IsDue(levelsPlayed)) yield break;
         double giveUp = bot.Now + LeavingPatience;

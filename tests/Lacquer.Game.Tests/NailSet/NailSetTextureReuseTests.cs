@@ -32,7 +32,7 @@ public class NailSetTextureReuseTests
             surface.Paintable!.Fill(Red);
             painted.Add(surface.Paintable.Texture);
         }
-        var removal = ShownRemovalLayer(run, first);
+        var removal = RemovalLayer(first);
         removal.Wipe(first.Transform.Position, first.Transform.Position, radius: 100f);
         Assert.Equal(1f, removal.meter!.Fraction);
 
@@ -52,18 +52,16 @@ public class NailSetTextureReuseTests
             Assert.All(paint.Texture.Pixels.ToArray(), p => Assert.Equal(surface.InitialColor, p));
             Assert.Same(paint.Texture, surface.GetComponent<MeshRenderer>()!.Materials[surface.MaterialIndex].Texture);
         }
-        var nextRemoval = ShownRemovalLayer(run, third);
+        var nextRemoval = RemovalLayer(third);
         Assert.Equal(0f, nextRemoval.meter!.Fraction);
         var look = OldPolishLooks(manager.customerData!.nailSetTemplate!, shared: true);
         Assert.All(OldPolishLooks(third, shared: false), texture => Assert.Equal(look[0].Pixels.ToArray(), texture.Pixels.ToArray()));
     }
 
-    // Shown as for a removal level, so it sets its nails up.
-    private static PolishRemovalSurface ShownRemovalLayer(StartupRun run, GameObject set)
+    // Set up as the customer sits down, whether or not her level removes polish (its layer is hidden until then).
+    private static PolishRemovalSurface RemovalLayer(GameObject set)
     {
         var removal = set.GetComponentInChildren<PolishRemovalSurface>(includeInactive: true)!;
-        removal.GameObject.SetActive(true);
-        run.Host.Step();
         Assert.Equal(5, removal.NailCount);
         return removal;
     }

@@ -67,9 +67,13 @@ public sealed class PolishRemovalSurface : Component
         _nails.Clear();
     }
 
-    protected override void Start()
+    protected override void Start() => SetUpNails();
+
+    /// <summary>Gives each nail its copy of the old polish and its removal mask; once (the set calls it as it is spawned).</summary>
+    public void SetUpNails()
     {
         meter ??= GetComponent<NailCoverageMeter>();
+        if (_nails.Count > 0) return;
         foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) Prepare(renderer);
     }
 

@@ -43,7 +43,19 @@ public sealed partial class NailSet : Component, ILevelNailSet
 
     protected override void Awake() => UseOwnMaterials();
 
-    protected override void Start() => Subscribe();
+    protected override void Start()
+    {
+        Subscribe();
+        SetUpPaintedLayers();
+    }
+
+    // Every customer's painted layers take their textures as she sits down, whichever activities she asks for: the
+    // textures the last customer's nails gave back are reused the same way each time, and none are made mid-level.
+    private void SetUpPaintedLayers()
+    {
+        foreach (var surface in GameObject.GetComponentsInChildren<Engine.Painting.PaintableSurface>(includeInactive: true)) _ = surface.Paintable;
+        GetComponentInChildren<Buffing.PolishRemovalSurface>(includeInactive: true)?.SetUpNails();
+    }
 
     protected override void OnDestroy() => UnsubscribeAll();
 
