@@ -67,12 +67,34 @@ public sealed class PriceTag : Component
 
     public void ShowPriceTagUI() => tagRect?.SetActive(true);
 
-    /// <summary>Puts the tag over a world point as the camera sees it; off the canvas when the point is behind the camera.</summary>
+    /// <summary>Canvas units kept between a tag's card and the window's edge.</summary>
+    public const float EdgeMargin = 12f;
+
+    /// <summary>
+    /// Puts the tag over a world point as the camera sees it; a card that would show only in part at the window's edge
+    /// slides in to show whole, one wholly out of view stays there (off the canvas when the point is behind the camera).
+    /// </summary>
     public void SetScreenPosition(RectTransform canvasRect, Camera camera, Vector3 worldPoint)
     {
         var p = WorldToCanvasPoint(camera, canvasRect, worldPoint);
-        RectTransform.Of(GameObject).AnchoredPosition = new Vector2(p.X, p.Y);
+        RectTransform.Of(GameObject).AnchoredPosition = KeepCardWholeOrOut(new Vector2(p.X, p.Y), canvasRect.Size);
     }
+
+    private Vector2 KeepCardWholeOrOut(Vector2 at, Vector2 canvas)
+    {
+        if (tagRect == null) return at;
+        var card = RectTransform.Of(tagRect);
+        var half = card.SizeDelta / 2f;
+        var offset = card.AnchoredPosition;
+        var middle = at + offset;
+        bool partlyInView = MathF.Abs(middle.X) - half.X < canvas.X / 2f && MathF.Abs(middle.Y) - half.Y < canvas.Y / 2f;
+        if (!partlyInView) return at;
+        var reach = canvas / 2f - half - new Vector2(EdgeMargin);
+        return new Vector2(Within(at.X, -reach.X - offset.X, reach.X - offset.X), Within(at.Y, -reach.Y - offset.Y, reach.Y - offset.Y));
+    }
+
+    // On a canvas too small for the card, its middle goes to the canvas's middle.
+    private static float Within(float value, float min, float max) => min > max ? (min + max) / 2f : Math.Clamp(value, min, max);
 
     public static Vector3 WorldToCanvasPoint(Camera camera, RectTransform canvasRect, Vector3 worldPoint)
     {

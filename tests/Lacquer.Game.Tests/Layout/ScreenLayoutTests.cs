@@ -119,6 +119,26 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void Every_upgrade_price_tag_shows_whole_inside_the_window(int width, int height)
+    {
+        using var run = Booted(width, height);
+        var world = run.Host.World;
+        Game.Upgrades.UpgradeVersionController.Instance.ActivateUpgradeMode(true, Game.Core.SalesDays.UpgradeSources.MainMenu);
+        run.Host.Run((int)((Game.Upgrades.EnvironmentUpgradeHandler.FlightSeconds + 1f) * 60));
+        var cards = world.FindObjectsOfType<Game.Upgrades.PriceTag>().Where(t => t.tagRect is { ActiveInHierarchy: true }).Select(t => t.tagRect!).ToList();
+        var window = new UiRect(0f, 0f, width, height);
+        // Tags of items out of view wait beyond the edge for a swipe; a tag that shows at all shows whole.
+        var shown = cards.Where(c => Overlaps(RectTransform.Of(c).ScreenRect, window)).ToList();
+        Assert.True(shown.Count >= 5, $"only {shown.Count} price tags show");
+        foreach (var card in shown)
+        {
+            var rect = RectTransform.Of(card).ScreenRect;
+            Assert.True(Inside(rect, width, height), $"{card.Transform.Parent!.GameObject.Name} {rect} runs off the {width}x{height} window");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Esc_closes_the_top_dialogue(int width, int height)
     {
         using var run = Booted(width, height);
