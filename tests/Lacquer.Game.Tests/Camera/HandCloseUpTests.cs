@@ -49,10 +49,13 @@ public class HandCloseUpTests
     {
         using var rig = AtHand(CameraView.Hand, width, height);
         AssertEveryNailReachable(rig, NailShape.Named(shapeName)!, width, height);
-        // The table clamp holds every tool over the whole hand.
+        // The table clamp lets every tool go where its tip, held at its height, is seen over each nail.
+        var tool = rig.Flow.World.Scenes.Active.Create("Tool");
+        tool.Transform.Position = CameraViews.ToolRest;
         foreach (var finger in Enum.GetValues<Finger>())
         {
-            var world = SalonPoints.HandRest + Vector3.Transform(Vector3.Zero, HandLayout.NailFrame(finger));
+            var nail = SalonPoints.HandRest + Vector3.Transform(Vector3.Zero, HandLayout.NailFrame(finger));
+            var world = ToolSight.ToolOver(tool.Transform, nail);
             Assert.InRange(world.X, ToolTemplates.WorkAreaLeft, ToolTemplates.WorkAreaRight);
             Assert.InRange(world.Z, ToolTemplates.WorkAreaFar, ToolTemplates.WorkAreaNear);
         }
