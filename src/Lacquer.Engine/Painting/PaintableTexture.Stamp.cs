@@ -7,10 +7,14 @@ namespace Lacquer.Engine.Painting;
 
 public sealed partial class PaintableTexture
 {
+    // Changed texels wait here, a batch at a time, for the counters' update.
+    private const int CounterBatch = 128;
+
     /// <summary>
     /// One stamp of <paramref name="brush"/> centred at a world point: every texel whose surface point lies within the
     /// brush radius (measured in world space) blends toward the brush's target. Returns the number of texels changed.
     /// </summary>
+    [SkipLocalsInit]
     public int Paint(SphereBrush brush, Vector3 worldCentre)
     {
         ArgumentNullException.ThrowIfNull(brush);
@@ -27,7 +31,8 @@ public sealed partial class PaintableTexture
             new Vector3(worldToLocal.M13, worldToLocal.M23, worldToLocal.M33).Length());
         if (!_map.CellRange(centre - reach, centre + reach, out var box)) return 0;
 
-        // Under rotation and uniform scale (the usual case) distances can be compared in local space.
+        // Under rotation and uniform scale (the usual case) distances can be compared in local space, and so whole
+        // grid cells: those out of reach are passed over, those wholly inside need no test per texel.
         bool similar = IsSimilarity(localToWorld, out float scaleSquared);
         float radiusSquared = similar ? radius * radius / scaleSquared : radius * radius;
         float hard = radius * brush.Hardness;
@@ -44,60 +49,88 @@ public sealed partial class PaintableTexture
         var coordinates = _map.Coordinates;
         var points = _map.Points;
         var mask = _mask;
-        var counters = CollectionsMarshal.AsSpan(_counters);
         var current = Texture.Pixels;
         Span<Color32> pixels = default;
-        int changed = 0, minXY = int.MaxValue, maxXY = int.MinValue, minX = int.MaxValue, maxX = -1;
+        Span<int> changedTexels = stackalloc int[CounterBatch];
+        Span<Color32> changedBefore = stackalloc Color32[CounterBatch];
+        Span<Color32> changedAfter = stackalloc Color32[CounterBatch];
+        bool counted = _counters.Count > 0;
+        int changed = 0, pending = 0, minXY = int.MaxValue, maxXY = int.MinValue, minX = int.MaxValue, maxX = -1;
 
         for (int z = box.Z0; z <= box.Z1; z++)
             for (int y = box.Y0; y <= box.Y1; y++)
-            {
-                var (start, end) = _map.RowEntries(box.X0, box.X1, y, z);
-                for (int e = start; e < end; e++)
+                for (int x = box.X0; x <= box.X1; x++)
                 {
-                    var offset = points[e] - centre;
-                    float distanceSquared = similar ? offset.LengthSquared() : Vector3.TransformNormal(offset, localToWorld).LengthSquared();
-                    if (distanceSquared > radiusSquared) continue;
-                    int texel = texels[e];
-                    if (mask != null && !mask.Allows(texel)) continue;
-                    var before = current[texel];
-                    Color32 after;
-                    if (plainPaint)
+                    var (start, end) = _map.CellEntries(x, y, z);
+                    if (start == end) continue;
+                    bool whole = false;
+                    if (similar)
                     {
-                        after = sampler.TargetAt(coordinates[e]);
-                        if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
+                        _map.CellReach(x, y, z, centre, out float nearestSquared, out float farthestSquared);
+                        if (nearestSquared > radiusSquared) continue;
+                        whole = full && farthestSquared <= radiusSquared;
                     }
-                    else if (plainErase)
+                    for (int e = start; e < end; e++)
                     {
-                        if (before.A == 0) continue;
-                        after = before with { A = 0 };
-                    }
-                    else
-                    {
-                        float amount = distanceSquared <= hardSquared
-                            ? blend
-                            : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
-                        if (!(amount > 0f)) continue;
-                        after = Blend(before, brush, in sampler, coordinates[e], amount);
-                        if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
-                    }
+                        float distanceSquared = 0f;
+                        if (!whole)
+                        {
+                            var offset = points[e] - centre;
+                            distanceSquared = similar ? offset.LengthSquared() : Vector3.TransformNormal(offset, localToWorld).LengthSquared();
+                            if (distanceSquared > radiusSquared) continue;
+                        }
+                        int texel = texels[e];
+                        if (mask != null && !mask.Allows(texel)) continue;
+                        var before = current[texel];
+                        Color32 after;
+                        if (plainPaint)
+                        {
+                            after = sampler.TargetAt(coordinates[e]);
+                            if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
+                        }
+                        else if (plainErase)
+                        {
+                            if (before.A == 0) continue;
+                            after = before with { A = 0 };
+                        }
+                        else
+                        {
+                            float amount = distanceSquared <= hardSquared
+                                ? blend
+                                : blend * (radius - MathF.Sqrt(similar ? distanceSquared * scaleSquared : distanceSquared)) / soft;
+                            if (!(amount > 0f)) continue;
+                            after = Blend(before, brush, in sampler, coordinates[e], amount);
+                            if (Unsafe.BitCast<Color32, uint>(after) == Unsafe.BitCast<Color32, uint>(before)) continue;
+                        }
 
-                    if (pixels.IsEmpty) pixels = BeginWriting();
-                    pixels[texel] = after;
-                    changed++;
-                    foreach (ref readonly var link in counters) link.Counter.Apply(link.Slot, texel, before, after);
-                    int xy = coordinates[e], x = xy & 0xFFFF;
-                    minXY = Math.Min(minXY, xy);
-                    maxXY = Math.Max(maxXY, xy);
-                    minX = Math.Min(minX, x);
-                    maxX = Math.Max(maxX, x);
+                        if (pixels.IsEmpty) pixels = BeginWriting();
+                        pixels[texel] = after;
+                        changed++;
+                        int xy = coordinates[e], column = xy & 0xFFFF;
+                        minXY = Math.Min(minXY, xy);
+                        maxXY = Math.Max(maxXY, xy);
+                        minX = Math.Min(minX, column);
+                        maxX = Math.Max(maxX, column);
+                        if (!counted) continue;
+                        changedTexels[pending] = texel;
+                        changedBefore[pending] = before;
+                        changedAfter[pending] = after;
+                        if (++pending < CounterBatch) continue;
+                        Count(changedTexels, changedBefore, changedAfter);
+                        pending = 0;
+                    }
                 }
-            }
         if (pixels.IsEmpty) return 0;
+        Count(changedTexels[..pending], changedBefore[..pending], changedAfter[..pending]);
         _knownVersion = Texture.Version;
         MarkDirty(minX, minXY >> 16);
         MarkDirty(maxX, maxXY >> 16);
         return changed;
+    }
+
+    private void Count(ReadOnlySpan<int> texels, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
+    {
+        foreach (var link in _counters) link.Counter.Apply(link.Slot, texels, before, after);
     }
 
     private static Color32 Blend(Color32 before, SphereBrush brush, in BrushSampler sampler, int coordinates, float amount)

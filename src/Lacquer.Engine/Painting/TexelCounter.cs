@@ -112,29 +112,37 @@ public sealed class TexelCounter
         if (watched.Texture != null && watched.SeenVersion != watched.Texture.Texture.Version) RecountSlot(slot);
     }
 
-    /// <summary>One texel of a watched texture changed from <paramref name="before"/> to <paramref name="after"/>.</summary>
-    internal void Apply(int slot, int texel, Color32 before, Color32 after)
+    /// <summary>
+    /// Texels of a watched texture changed, texel index <c>texels[i]</c> from <c>before[i]</c> to <c>after[i]</c>.
+    /// </summary>
+    internal void Apply(int slot, ReadOnlySpan<int> texels, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
     {
-        int reachedBefore = Reached(before), changes = reachedBefore ^ Reached(after);
-        if (changes == 0) return;
         var watched = _watched[slot];
-        if (watched.Mask != null && !watched.Mask.Allows(texel)) return;
-        var counts = watched.Counts;
-        for (int channel = 0; channel < 4; channel++)
+        var mask = watched.Mask;
+        var t = Thresholds;
+        int r = 0, g = 0, b = 0, a = 0;
+        for (int i = 0; i < texels.Length; i++)
         {
-            if ((changes & (1 << channel)) == 0) continue;
-            int delta = (reachedBefore & (1 << channel)) != 0 ? -1 : 1;
-            _totals[channel] += delta;
-            counts[channel] += delta;
+            int texel = texels[i];
+            if (mask != null && !mask.Allows(texel)) continue;
+            Color32 was = before[i], now = after[i];
+            r += Reached(now.R, t.R) - Reached(was.R, t.R);
+            g += Reached(now.G, t.G) - Reached(was.G, t.G);
+            b += Reached(now.B, t.B) - Reached(was.B, t.B);
+            a += Reached(now.A, t.A) - Reached(was.A, t.A);
         }
+        var counts = watched.Counts;
+        counts[0] += r;
+        counts[1] += g;
+        counts[2] += b;
+        counts[3] += a;
+        _totals[0] += r;
+        _totals[1] += g;
+        _totals[2] += b;
+        _totals[3] += a;
     }
 
-    /// <summary>Bit c set when channel c reaches its threshold.</summary>
-    private int Reached(Color32 p)
-    {
-        var t = Thresholds;
-        return (p.R >= t.R ? 1 : 0) | (p.G >= t.G ? 2 : 0) | (p.B >= t.B ? 4 : 0) | (p.A >= t.A ? 8 : 0);
-    }
+    private static int Reached(byte value, byte threshold) => value >= threshold ? 1 : 0;
 
     private sealed class Watched(PaintableTexture? texture, TexelMask? mask)
     {

@@ -139,6 +139,29 @@ public sealed class TexelSurfaceMap
         return (_cellStart[row + x0], _cellStart[row + x1 + 1]);
     }
 
+    /// <summary>Entries [start, end) of one cell.</summary>
+    internal (int Start, int End) CellEntries(int x, int y, int z)
+    {
+        int cell = (z * _cellsY + y) * _cellsX + x;
+        return (_cellStart[cell], _cellStart[cell + 1]);
+    }
+
+    /// <summary>
+    /// Squared distances from a local point to the nearest and the farthest point of a cell's box, the box grown a
+    /// little so that every entry of the cell lies inside it despite rounding.
+    /// </summary>
+    internal void CellReach(int x, int y, int z, Vector3 point, out float nearestSquared, out float farthestSquared)
+    {
+        var size = Vector3.One / _cellScale;
+        var margin = size * 1e-3f;
+        var low = _gridOrigin + new Vector3(x, y, z) * size - margin - point;
+        var high = low + size + 2f * margin;
+        var nearest = Vector3.Max(Vector3.Max(low, -high), Vector3.Zero);
+        var farthest = Vector3.Max(Vector3.Abs(low), Vector3.Abs(high));
+        nearestSquared = nearest.LengthSquared();
+        farthestSquared = farthest.LengthSquared();
+    }
+
     private int CellOf(Vector3 p)
     {
         var c = (p - _gridOrigin) * _cellScale;

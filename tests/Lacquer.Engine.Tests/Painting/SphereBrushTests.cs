@@ -40,6 +40,48 @@ public class SphereBrushTests
         Assert.Equal(expected, PaintedTexels(paintable.Texture));
     }
 
+    public static TheoryData<string, Vector3, float, BrushMode> ShellStamps => new()
+    {
+        // placement of the shell, brush centre (shell's own space), radius, mode
+        { "identity", new Vector3(0.05f, 0.01f, -0.6f), 0.04f, BrushMode.Paint },
+        { "identity", new Vector3(0.05f, 0.01f, -0.6f), 0.1f, BrushMode.Erase },
+        { "identity", new Vector3(0.1f, 0.02f, -0.6f), 0.23f, BrushMode.Paint },
+        { "identity", new Vector3(0.5f, -0.3f, -1.15f), 0.17f, BrushMode.Paint },
+        { "identity", new Vector3(0f, 0f, -0.6f), 2f, BrushMode.Erase },
+        { "moved and doubled", new Vector3(-0.48f, -0.25f, -0.02f), 0.12f, BrushMode.Paint },
+        { "turned", new Vector3(0.2f, -0.05f, -0.9f), 0.31f, BrushMode.Erase },
+        { "stretched", new Vector3(0.3f, 0f, -0.4f), 0.2f, BrushMode.Paint },
+    };
+
+    /// <summary>On a curved shell with rims, where a stamp meets whole grid cells, cut cells and the far side.</summary>
+    [Theory]
+    [MemberData(nameof(ShellStamps))]
+    public void A_stamp_on_a_curved_shell_reaches_exactly_the_texels_inside_the_ball(string placement, Vector3 localCentre, float radius, BrushMode mode)
+    {
+        const int side = 96;
+        var matrix = Placement(placement);
+        var fill = mode == BrushMode.Paint ? Blank : Red;
+        var paintable = new PaintableTexture(NailShellFixture.Build(), side, side, fill) { LocalToWorld = matrix };
+        var centre = Vector3.Transform(localCentre, matrix);
+
+        int changed = paintable.Paint(new SphereBrush { Radius = radius, Color = Red, Mode = mode }, centre);
+
+        var map = paintable.SurfaceMap;
+        int expected = 0;
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                if (map.SurfacePointOf(x, y) is not { } point) continue;
+                float distance = Vector3.Distance(Vector3.Transform(point, matrix), centre);
+                if (MathF.Abs(distance - radius) < 1e-4f * radius) continue;
+                bool inside = distance <= radius;
+                if (inside) expected++;
+                Assert.True(inside == (paintable.Texture.GetPixel(x, y) != fill), $"texel ({x}, {y}) at {distance} of {radius}");
+            }
+        Assert.InRange(changed, expected, expected + 2);
+        Assert.InRange(expected, 1, map.CoveredCount);
+    }
+
     [Fact]
     public void A_mask_keeps_paint_inside_its_meshs_uvs_and_outside_paints_nothing()
     {
