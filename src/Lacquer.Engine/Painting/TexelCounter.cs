@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Lacquer.Engine.Maths;
 
 namespace Lacquer.Engine.Painting;
@@ -120,11 +123,36 @@ public sealed class TexelCounter
         var watched = _watched[slot];
         var mask = watched.Mask;
         var t = Thresholds;
-        int r = 0, g = 0, b = 0, a = 0;
-        for (int i = 0; i < texels.Length; i++)
+        int r = 0, g = 0, b = 0, a = 0, i = 0;
+        if (mask == null)
         {
-            int texel = texels[i];
-            if (mask != null && !mask.Allows(texel)) continue;
+            // Four texels at a time: each byte lane gains 1 where the texel now reaches its channel's threshold and
+            // loses 1 where it did before; lane c, c + 4, … belong to channel c.
+            var thresholds = Vector128.Create(Unsafe.BitCast<Color32, uint>(t)).AsByte();
+            var wasBytes = MemoryMarshal.AsBytes(before);
+            var nowBytes = MemoryMarshal.AsBytes(after);
+            for (; i + 4 <= texels.Length;)
+            {
+                // Lanes are bytes, so at most 127 steps are summed before they are read out.
+                var lanes = Vector128<sbyte>.Zero;
+                for (int steps = 0; steps < 127 && i + 4 <= texels.Length; steps++, i += 4)
+                {
+                    var was = Vector128.GreaterThanOrEqual(Vector128.Create(wasBytes.Slice(4 * i, 16)), thresholds).AsSByte();
+                    var now = Vector128.GreaterThanOrEqual(Vector128.Create(nowBytes.Slice(4 * i, 16)), thresholds).AsSByte();
+                    lanes += was - now;
+                }
+                for (int lane = 0; lane < 16; lane += 4)
+                {
+                    r += lanes[lane];
+                    g += lanes[lane + 1];
+                    b += lanes[lane + 2];
+                    a += lanes[lane + 3];
+                }
+            }
+        }
+        for (; i < texels.Length; i++)
+        {
+            if (mask != null && !mask.Allows(texels[i])) continue;
             Color32 was = before[i], now = after[i];
             r += Reached(now.R, t.R) - Reached(was.R, t.R);
             g += Reached(now.G, t.G) - Reached(was.G, t.G);
