@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lacquer.Engine.Core;
 using Lacquer.Engine.Maths;
 using Lacquer.Engine.Meshes;
@@ -21,6 +22,7 @@ public sealed class TexelSurfaceMap
     private readonly int[] _entryOfTexel;
     private readonly Vector3 _gridOrigin;
     private readonly Vector3 _cellScale;
+    private readonly Vector3 _cellSize;
     private readonly int _cellsX, _cellsY, _cellsZ;
 
     /// <summary>
@@ -83,6 +85,7 @@ public sealed class TexelSurfaceMap
         _cellsY = CellsAlong(size.Y, cellSize);
         _cellsZ = CellsAlong(size.Z, cellSize);
         _cellScale = new Vector3(_cellsX, _cellsY, _cellsZ) / size;
+        _cellSize = Vector3.One / _cellScale;
 
         (_texels, _points, _cellStart) = SortIntoCells(texels, points);
         _entryOfTexel = new int[width * height];
@@ -150,9 +153,10 @@ public sealed class TexelSurfaceMap
     /// Squared distances from a local point to the nearest and the farthest point of a cell's box, the box grown a
     /// little so that every entry of the cell lies inside it despite rounding.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void CellReach(int x, int y, int z, Vector3 point, out float nearestSquared, out float farthestSquared)
     {
-        var size = Vector3.One / _cellScale;
+        var size = _cellSize;
         var margin = size * 1e-3f;
         var low = _gridOrigin + new Vector3(x, y, z) * size - margin - point;
         var high = low + size + 2f * margin;
