@@ -18,6 +18,7 @@ public static partial class ParticleLooks
         MoodBurst(parent, 0, new Vector3(0f, 0.09f, -0.16f), Up, emitter =>
         {
             // Steam off the top of the head.
+            emitter.Sprite = ParticleSprite.Dot;
             emitter.Bursts.Add(new ParticleBurst(0f, 16));
             emitter.StartLifetime = new MinMax(0.7f, 1.1f);
             emitter.StartSpeed = new MinMax(0.08f, 0.14f);
@@ -30,6 +31,7 @@ public static partial class ParticleLooks
         MoodBurst(parent, 1, new Vector3(0f, 0.025f, -0.2f), Up, emitter =>
         {
             // Tears running down from under the eyes.
+            emitter.Sprite = ParticleSprite.Drop;
             emitter.Bursts.Add(new ParticleBurst(0f, 10));
             emitter.Shape = EmitterShape.Box;
             emitter.ShapeBoxSize = new Vector3(0.06f, 0.004f, 0.004f);
@@ -43,6 +45,7 @@ public static partial class ParticleLooks
         MoodBurst(parent, 2, new Vector3(0.07f, 0.06f, -0.18f), Up, emitter =>
         {
             // A few pale dots drifting up beside the head, like a thought.
+            emitter.Sprite = ParticleSprite.Dot;
             emitter.Bursts.Add(new ParticleBurst(0f, 5));
             emitter.StartLifetime = new MinMax(0.9f, 1.2f);
             emitter.StartSpeed = new MinMax(0.03f, 0.05f);
@@ -54,6 +57,7 @@ public static partial class ParticleLooks
         MoodBurst(parent, 3, new Vector3(0f, 0.02f, -0.16f), Up, emitter =>
         {
             // Pink hearts floating up around the face.
+            emitter.Sprite = ParticleSprite.Heart;
             emitter.Bursts.Add(new ParticleBurst(0f, 14));
             emitter.Shape = EmitterShape.Sphere;
             emitter.ShapeRadius = 0.08f;
@@ -67,6 +71,7 @@ public static partial class ParticleLooks
         MoodBurst(parent, 4, new Vector3(0f, 0.02f, -0.18f), Up, emitter =>
         {
             // Confetti bursting out all round.
+            emitter.Sprite = ParticleSprite.Confetti;
             emitter.Bursts.Add(new ParticleBurst(0f, 32));
             emitter.Shape = EmitterShape.Sphere;
             emitter.ShapeRadius = 0.05f;

@@ -23,6 +23,7 @@ public static partial class ParticleLooks
     /// <summary>Fine pale nail dust thrown off the file, drifting down.</summary>
     public static ParticleEmitter FilerDust(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Dot;
         emitter.MaxParticles = DustCapacity;
         emitter.StartLifetime = new MinMax(0.3f, 0.7f);
         emitter.StartSpeed = new MinMax(4f, 12f);
@@ -38,6 +39,7 @@ public static partial class ParticleLooks
     /// <summary>Glossy drops of polish falling from the brush.</summary>
     public static ParticleEmitter PolishDrops(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Drop;
         emitter.MaxParticles = 60;
         emitter.StartLifetime = new MinMax(0.4f, 0.6f);
         emitter.StartSpeed = new MinMax(1f, 3f);
@@ -51,6 +53,7 @@ public static partial class ParticleLooks
     /// <summary>Pastel paper bits bursting up and fluttering down after a finished activity.</summary>
     public static ParticleEmitter Confetti(GameObject node, bool big = false) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Confetti;
         emitter.MaxParticles = big ? 400 : 160;
         emitter.Bursts.Add(new ParticleBurst(0f, big ? 320 : 120));
         emitter.StartLifetime = new MinMax(1.2f, 2.2f);
@@ -67,6 +70,7 @@ public static partial class ParticleLooks
     /// <summary>A soft white puff that hides the swap of a salon item's look.</summary>
     public static ParticleEmitter UpgradeSmoke(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Dot;
         emitter.MaxParticles = 40;
         emitter.Bursts.Add(new ParticleBurst(0f, 36));
         emitter.StartLifetime = new MinMax(0.6f, 1.1f);
@@ -83,6 +87,7 @@ public static partial class ParticleLooks
     /// <summary>Golden glints around a salon item's new look.</summary>
     public static ParticleEmitter UpgradeSparkles(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Star;
         emitter.MaxParticles = 60;
         emitter.Bursts.Add(new ParticleBurst(0f, 50));
         emitter.StartLifetime = new MinMax(0.8f, 1.4f);
@@ -98,6 +103,7 @@ public static partial class ParticleLooks
     /// <summary>A bright red drop where the pusher hurt the skin.</summary>
     public static ParticleEmitter Blood(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Drop;
         emitter.MaxParticles = 40;
         emitter.StartLifetime = new MinMax(1.5f, 2f);
         emitter.StartSpeed = 0f;
@@ -111,6 +117,7 @@ public static partial class ParticleLooks
     /// <summary>Little pink hearts rising; kept for the scene though nothing plays them yet.</summary>
     public static ParticleEmitter Hearts(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Heart;
         emitter.MaxParticles = 30;
         emitter.StartLifetime = 1.5f;
         emitter.StartSpeed = new MinMax(3f, 6f);
@@ -125,6 +132,7 @@ public static partial class ParticleLooks
     /// </summary>
     public static ParticleEmitter CuticleFlecksOn(GameObject node, Mesh band) => Resting(node, band, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Dot;
         emitter.MaxParticles = CuticleFlecks;
         emitter.StartSize = new MinMax(0.08f, 0.16f);
         emitter.StartColorMin = Palette.Cuticle;
@@ -143,6 +151,7 @@ public static partial class ParticleLooks
     /// <summary>Curls of cuticle peeling off ahead of the pusher.</summary>
     public static ParticleEmitter Peel(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Dot;
         emitter.MaxParticles = 80;
         emitter.EmissionRate = 0f;
         emitter.Bursts.Add(new ParticleBurst(0f, 4));
@@ -171,6 +180,7 @@ public static partial class ParticleLooks
     /// <summary>Nail scraps thrown from the spinning buffer head.</summary>
     public static ParticleEmitter Scraps(GameObject node) => Burst(node, emitter =>
     {
+        emitter.Sprite = ParticleSprite.Dot;
         emitter.MaxParticles = 120;
         emitter.Bursts.Add(new ParticleBurst(0f, 12));
         emitter.Duration = 0.2f;

@@ -15,6 +15,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly LitShader _shader;
+    private readonly ParticleSprites _sprites = new();
+    private readonly ParticleDraw _particles;
     private Raylib_cs.Material _material;
     private readonly List<Camera> _cameras = new();
 
@@ -23,6 +25,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _textures = textures;
         _meshes = meshes;
         _shader = new LitShader();
+        _particles = new ParticleDraw(_sprites);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else Lacquer.Engine.Diagnostics.Log.Error("the lit shader did not compile: drawing unlit");
@@ -82,7 +85,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         if (_shader.IsValid) _shader.SetLights(RenderRegistry.Of(world).Lights, camera.Transform.Position);
         DrawRenderers(world, camera, camera.ViewMatrix * projection);
-        ParticleDraw.Draw(world, camera);
+        _particles.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }
@@ -132,5 +135,6 @@ internal sealed partial class SceneRenderer : IDisposable
         // Only the map array is ours: unloading the whole material would also unload a cached texture and the shader.
         unsafe { Raylib.MemFree(_material.Maps); }
         _shader.Dispose();
+        _sprites.Dispose();
     }
 }

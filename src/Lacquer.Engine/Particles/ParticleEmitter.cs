@@ -43,6 +43,8 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Each particle's colour is drawn between these two.</summary>
     public Color StartColorMin { get; set; } = Color.White;
     public Color StartColorMax { get; set; } = Color.White;
+    /// <summary>The shape each particle is drawn as.</summary>
+    public ParticleSprite Sprite { get; set; } = ParticleSprite.Cube;
 
     /// <summary>Size multiplier over normalised age 0–1; null keeps the start size.</summary>
     public AnimationCurve? SizeOverLifetime { get; set; }

@@ -214,4 +214,30 @@ public class ParticleEmitterTests : IDisposable
             Assert.InRange(p.Z, -1f, 1f);
         }
     }
+
+    [Theory]
+    [InlineData(ParticleSprite.Heart, false)]
+    [InlineData(ParticleSprite.Confetti, false)]
+    [InlineData(ParticleSprite.Dot, true)]
+    [InlineData(ParticleSprite.Cube, true)]
+    public void CopiesOfATemplateKeepTheirSpriteAndTheTemplateKeepsItsOwn(ParticleSprite sprite, bool onChild)
+    {
+        var template = GameObject.CreateTemplate("mood");
+        var node = template;
+        if (onChild)
+        {
+            node = GameObject.CreateTemplate("burst");
+            node.Transform.SetParent(template.Transform, false);
+        }
+        var original = node.AddComponent<ParticleEmitter>();
+        original.Sprite = sprite;
+
+        var first = _host.World.Instantiate(template).GetComponentInChildren<ParticleEmitter>()!;
+        first.Sprite = ParticleSprite.Star;
+        var second = _host.World.Instantiate(template).GetComponentInChildren<ParticleEmitter>()!;
+
+        Assert.Equal(sprite, second.Sprite);
+        Assert.Equal(sprite, original.Sprite);
+        Assert.Equal(ParticleSprite.Star, first.Sprite);
+    }
 }
