@@ -31,16 +31,52 @@ public sealed class NailGeometry
     /// </summary>
     public const float SideStrip = 0.12f;
 
-    /// <summary>The visible plate in the nails' texture space (u across, v along): what completion counts on every nail.</summary>
-    public static Mesh VisiblePlateUvs()
+    /// <summary>
+    /// The visible plate in the nails' texture space (u across, v along), between <paramref name="from"/> and
+    /// <paramref name="to"/> across: what completion counts on a nail (by default the plate between the side strips).
+    /// </summary>
+    public static Mesh VisiblePlateUvs(float from = SideStrip, float to = 1f - SideStrip)
     {
         var mesh = new Mesh("NailVisiblePlate")
         {
             Vertices = new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f) },
-            Uvs = new[] { new Vector2(SideStrip, 0f), new Vector2(1f - SideStrip, 0f), new Vector2(1f - SideStrip, 1f), new Vector2(SideStrip, 1f) },
+            Uvs = new[] { new Vector2(from, 0f), new Vector2(to, 0f), new Vector2(to, 1f), new Vector2(from, 1f) },
         };
         mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 });
         return mesh;
+    }
+
+    /// <summary>
+    /// The stretch across the plate (u, within the side strips) whose surface faces a viewer looking along
+    /// <paramref name="look"/> at least <paramref name="leastFacing"/> (cosine of normal to the way back to the
+    /// viewer) over the whole bed, with the nail placed by <paramref name="frame"/>. A nail turned about its finger
+    /// shows one side edge-on: a brush over that side paints what the viewer barely sees.
+    /// </summary>
+    public (float From, float To) FacingSpan(Matrix4x4 frame, Vector3 look, float leastFacing)
+    {
+        const float Step = 1f / 128f;
+        var toViewer = -Vector3.Normalize(look);
+        bool Faces(float u)
+        {
+            // The rounded base turns away less than the bed behind the free edge, so the bed decides.
+            for (float v = 0.3f; v <= FreeEdgeStartV + 1e-4f; v += 0.1f)
+                if (Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Outward(u, v), frame)), toViewer) < leastFacing) return false;
+            return true;
+        }
+        float from = 0.5f, to = 0.5f;
+        while (from > SideStrip && Faces(MathF.Max(from - Step, SideStrip))) from = MathF.Max(from - Step, SideStrip);
+        while (to < 1f - SideStrip && Faces(MathF.Min(to + Step, 1f - SideStrip))) to = MathF.Min(to + Step, 1f - SideStrip);
+        return (from, to);
+    }
+
+    // The plate's outward normal at (u, v), in the nail frame.
+    private Vector3 Outward(float u, float v)
+    {
+        const float D = 0.01f;
+        var across = Point(u + D, v, 0f) - Point(u - D, v, 0f);
+        var along = Point(u, v + D, 0f) - Point(u, v - D, 0f);
+        var up = Vector3.Normalize(Vector3.Cross(across, along));
+        return Vector3.Dot(up, Point(u, v, 0.1f) - Point(u, v, 0f)) < 0f ? -up : up;
     }
 
     public float BedLength => _finger.NailBedLength;

@@ -6,7 +6,7 @@ namespace Lacquer.Engine.Painting;
 
 /// <summary>
 /// A <see cref="TexelCounter"/> over the <see cref="PaintableSurface"/>s of <see cref="Surfaces"/> (its own object
-/// and children when empty), made on first use. With <see cref="MaskMesh"/> set, only texels inside that mesh's UVs
+/// and children when empty), made on first use. With <see cref="MaskMesh"/> (or <see cref="MaskMeshOf"/>) set, only texels inside that mesh's UVs
 /// count, toward both the counts and the full coverage.
 /// </summary>
 public sealed class PaintCounter : Component
@@ -17,6 +17,9 @@ public sealed class PaintCounter : Component
     public Color32 Thresholds { get; set; } = new(128, 128, 128, 128);
 
     public Mesh? MaskMesh { get; set; }
+
+    /// <summary>A mask mesh per surface, ahead of <see cref="MaskMesh"/> (surfaces whose counted part differs).</summary>
+    public Func<PaintableSurface, Mesh?>? MaskMeshOf { get; set; }
 
     public List<PaintableSurface> Surfaces { get; } = new();
 
@@ -37,7 +40,8 @@ public sealed class PaintCounter : Component
         {
             var paintable = surface.Paintable;
             if (paintable == null) continue;
-            var mask = MaskMesh != null ? TexelMask.Shared(MaskMesh, paintable.Width, paintable.Height) : null;
+            var maskMesh = MaskMeshOf?.Invoke(surface) ?? MaskMesh;
+            var mask = maskMesh != null ? TexelMask.Shared(maskMesh, paintable.Width, paintable.Height) : null;
             counter.Watch(paintable, mask);
         }
         return counter;

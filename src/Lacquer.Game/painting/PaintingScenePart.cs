@@ -78,7 +78,7 @@ public static class PaintingScenePart
         var layer = nailSet.Transform.Find(NailSetModel.PaintableBase)?.GameObject;
         if (layer == null) return null;
         var counter = layer.GetComponent<PaintCounter>() ?? layer.AddComponent<PaintCounter>();
-        counter.MaskMesh ??= NailGeometry.VisiblePlateUvs();
+        counter.MaskMeshOf ??= static surface => CountedPlates.For(surface.Transform);
         var meter = layer.GetComponent<PaintCompletionCalculator>() ?? layer.AddComponent<PaintCompletionCalculator>();
         meter.paintCounter = counter;
         meter.dontInvokeFinishActivity = true;

@@ -32,13 +32,13 @@ public class CompletionTests
         public PaintCompletionCalculator Meter { get; }
         public int Reports { get; private set; }
 
-        /// <summary>Every texel of the visible plates the layer's textures can take, over all five nails.</summary>
+        /// <summary>Every texel of the counted plates the layer's textures can take, over all five nails.</summary>
         public int Covered
         {
             get
             {
                 int n = 0;
-                foreach (var surface in Layer.GetComponentsInChildren<PaintableSurface>()) n += Distinct(surface.Paintable!).Count;
+                foreach (var surface in Layer.GetComponentsInChildren<PaintableSurface>()) n += Distinct(surface).Count;
                 return n;
             }
         }
@@ -51,16 +51,17 @@ public class CompletionTests
                 var paintable = surface.Paintable!;
                 var pixels = paintable.Texture.GetWritablePixels();
                 pixels.Clear();
-                foreach (int texel in Distinct(paintable))
+                foreach (int texel in Distinct(surface))
                     if (count-- > 0) pixels[texel] = new Color32(200, 40, 60, 255);
             }
         }
 
-        private static List<int> Distinct(PaintableTexture paintable)
+        private static List<int> Distinct(PaintableSurface surface)
         {
+            var paintable = surface.Paintable!;
             var seen = new HashSet<int>();
             var list = new List<int>();
-            var plate = TexelMask.FromMeshUvs(NailGeometry.VisiblePlateUvs(), paintable.Width, paintable.Height);
+            var plate = TexelMask.FromMeshUvs(CountedPlates.For(surface.Transform), paintable.Width, paintable.Height);
             foreach (int texel in paintable.SurfaceMap.Texels)
                 if (plate.Allows(texel) && seen.Add(texel)) list.Add(texel);
             return list;

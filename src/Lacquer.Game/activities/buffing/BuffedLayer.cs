@@ -13,6 +13,6 @@ public sealed class BuffedLayer : Component
         meter ??= GetComponent<NailCoverageMeter>();
         if (meter == null) return;
         foreach (var surface in GameObject.GetComponentsInChildren<PaintableSurface>(includeInactive: true))
-            if (surface.Paintable is { } paintable) meter.Watch(paintable);
+            if (surface.Paintable is { } paintable) meter.Watch(paintable, surface.Transform);
     }
 }

@@ -33,15 +33,14 @@ public sealed class NailCoverageMeter : Component
 
     private TexelCounter _counter = new();
     private readonly HubSubscription _hub;
-    private static readonly Mesh VisiblePlate = NailGeometry.VisiblePlateUvs();
 
     public NailCoverageMeter() => _hub = new(h => { h.OnActivityStarted += ActivityStarted; h.OnActivityCompleted += ActivityCompleted; }, h => { h.OnActivityStarted -= ActivityStarted; h.OnActivityCompleted -= ActivityCompleted; });
 
-    /// <summary>Counts the alpha of <paramref name="texture"/>'s visible plate toward this meter.</summary>
-    public void Watch(PaintableTexture texture)
+    /// <summary>Counts the alpha of <paramref name="texture"/>'s counted plate (that of <paramref name="nail"/>) toward this meter.</summary>
+    public void Watch(PaintableTexture texture, Transform? nail)
     {
         _counter.Unwatch(texture);
-        _counter.Watch(texture, TexelMask.Shared(VisiblePlate, texture.Width, texture.Height));
+        _counter.Watch(texture, TexelMask.Shared(Painting.CountedPlates.For(nail), texture.Width, texture.Height));
     }
 
     // A spawned copy counts its own nails, not the template's.

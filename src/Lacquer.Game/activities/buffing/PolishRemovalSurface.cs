@@ -111,6 +111,6 @@ public sealed class PolishRemovalSurface : Component
         var polish = new PaintableTexture(map, copy);
         var removed = new PaintableTexture(map, textures.Take(look.Width, look.Height, Clear, look.Name + " (removed)"));
         _nails.Add(new Nail(renderer.Transform, polish, removed));
-        meter?.Watch(removed);
+        meter?.Watch(removed, renderer.Transform);
     }
 }
