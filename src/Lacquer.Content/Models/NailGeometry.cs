@@ -54,7 +54,7 @@ public sealed class NailGeometry
     /// </summary>
     public (float From, float To) FacingSpan(Matrix4x4 frame, Vector3 look, float leastFacing)
     {
-        const float Step = 1f / 128f;
+        const float step = 1f / 128f;
         var toViewer = -Vector3.Normalize(look);
         bool Faces(float u)
         {
@@ -64,17 +64,17 @@ public sealed class NailGeometry
             return true;
         }
         float from = 0.5f, to = 0.5f;
-        while (from > SideStrip && Faces(MathF.Max(from - Step, SideStrip))) from = MathF.Max(from - Step, SideStrip);
-        while (to < 1f - SideStrip && Faces(MathF.Min(to + Step, 1f - SideStrip))) to = MathF.Min(to + Step, 1f - SideStrip);
+        while (from > SideStrip && Faces(MathF.Max(from - step, SideStrip))) from = MathF.Max(from - step, SideStrip);
+        while (to < 1f - SideStrip && Faces(MathF.Min(to + step, 1f - SideStrip))) to = MathF.Min(to + step, 1f - SideStrip);
         return (from, to);
     }
 
     // The plate's outward normal at (u, v), in the nail frame.
     private Vector3 Outward(float u, float v)
     {
-        const float D = 0.01f;
-        var across = Point(u + D, v, 0f) - Point(u - D, v, 0f);
-        var along = Point(u, v + D, 0f) - Point(u, v - D, 0f);
+        const float d = 0.01f;
+        var across = Point(u + d, v, 0f) - Point(u - d, v, 0f);
+        var along = Point(u, v + d, 0f) - Point(u, v - d, 0f);
         var up = Vector3.Normalize(Vector3.Cross(across, along));
         return Vector3.Dot(up, Point(u, v, 0.1f) - Point(u, v, 0f)) < 0f ? -up : up;
     }
