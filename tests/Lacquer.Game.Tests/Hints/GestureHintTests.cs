@@ -2,6 +2,7 @@ using Lacquer.Game.Core;
 using Lacquer.Game.Core.Events;
 using Lacquer.Game.Core.Save;
 using Lacquer.Game.Scenes;
+using Lacquer.Game.Tests.Autoplay;
 using Lacquer.Game.Tests.Startup;
 using Lacquer.Game.Ui.Hints;
 
@@ -13,6 +14,7 @@ public class GestureHintTests
     private const int RemovalLevel = 4;
     private const int FilingLevel = 7;
     private const int CuttingLevel = 1;
+    private const int NailArtLevel = 11;
 
     private static StartupRun Play(Action<Engine.Persistence.Preferences>? saved = null, int level = RemovalLevel)
     {
@@ -106,5 +108,20 @@ public class GestureHintTests
         cut.Press();
         Assert.True(run.Host.RunUntil(() => !view.IsShown, 60), "the hint stayed after the first bite");
         Assert.NotEqual(0, run.Preferences.GetInt(PreferenceKeys.GesturesLearned) & Gesture.Cut.Bit());
+    }
+
+    [Fact]
+    public void A_nail_art_level_teaches_the_stencils_once_its_base_coat_is_done()
+    {
+        // The base coat's finish starts the stencils before the finish reaches everyone; the new hint must survive it.
+        using var run = new BotRun(NailArtLevel, 1);
+        var shown = new HashSet<Gesture>();
+        run.Host.RunUntil(() =>
+        {
+            if (run.Host.World.FindObjectOfType<GestureHintView>() is { IsShown: true } view) shown.Add(view.ShownGesture);
+            return shown.Contains(Gesture.PaintStencil);
+        }, 60 * 120);
+        Assert.Contains(Gesture.Paint, shown);
+        Assert.Contains(Gesture.PaintStencil, shown);
     }
 }

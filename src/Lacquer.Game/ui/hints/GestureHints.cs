@@ -34,8 +34,8 @@ public sealed class GestureHints : Component
     private GameManager? _subscribed;
 
     public GestureHints() => _hub = new(
-        h => { h.OnActivityStarted += ActivityStarted; h.OnLevelComplete += LevelComplete; },
-        h => { h.OnActivityStarted -= ActivityStarted; h.OnLevelComplete -= LevelComplete; });
+        h => { h.OnActivityStarted += ActivityStarted; h.OnActivityCompleted += ActivityCompleted; h.OnLevelComplete += LevelComplete; },
+        h => { h.OnActivityStarted -= ActivityStarted; h.OnActivityCompleted -= ActivityCompleted; h.OnLevelComplete -= LevelComplete; });
 
     public GestureTeacher Teacher { get; } = new();
 
@@ -46,7 +46,6 @@ public sealed class GestureHints : Component
         _hub.Enable();
         _subscribed = manager;
         if (_subscribed == null) return;
-        _subscribed.OnActivityFinish += Teacher.End;
         _subscribed.OnNailCutterBiteTaken += Bitten;
     }
 
@@ -54,7 +53,6 @@ public sealed class GestureHints : Component
     {
         _hub.Disable();
         if (_subscribed == null) return;
-        _subscribed.OnActivityFinish -= Teacher.End;
         _subscribed.OnNailCutterBiteTaken -= Bitten;
         _subscribed = null;
     }
@@ -64,6 +62,10 @@ public sealed class GestureHints : Component
         var gesture = Gestures.Of(tool.currentActivityType);
         Teacher.Begin(gesture, gesture is { } g && IsLearned(g));
     }
+
+    // The hub reports a finished activity before the next one starts; the manager's own finish event may reach us
+    // after the next has begun (a nail-art level's stencils), which would end the new hint at once.
+    private void ActivityCompleted(ToolData tool) => Teacher.End();
 
     private void LevelComplete(int level) => Teacher.End();
 
