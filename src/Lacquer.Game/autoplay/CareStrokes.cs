@@ -68,7 +68,7 @@ internal static class CareStrokes
     }
 
     /// <summary>Where the finger goes to hold the tool's tip over <paramref name="point"/> (a press brings the tip just above it); null behind the camera.</summary>
-    private static Vector2? FingerOver(BotContext bot, Vector3 point)
+    public static Vector2? FingerOver(BotContext bot, Vector3 point)
     {
         var size = bot.World.Screen;
         return BotHands.ToScreen(point) is { } screen ? screen - new Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height)) : null;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Lacquer.Content.Models;
 using Lacquer.Engine.Rendering;
-using Lacquer.Game.Cameras;
 using Lacquer.Game.Interaction;
 using Lacquer.Game.Ui.Gameplay;
 
@@ -118,9 +117,8 @@ internal static class HumanStrokeDriver
     /// </summary>
     private static System.Numerics.Vector2? Finger(BotContext bot, Vector3 worked)
     {
-        if (BotHands.ToScreen(worked) is not { } screen) return null;
+        if (CareStrokes.FingerOver(bot, worked) is not { } finger) return null;
         var size = bot.World.Screen;
-        var finger = screen - new System.Numerics.Vector2(0f, HandViewArea.TipLift(size.Width, size.Height));
         // A finger can only come down inside the window.
         return finger.X >= 0f && finger.Y >= 0f && finger.X <= size.Width && finger.Y <= size.Height ? finger : null;
     }

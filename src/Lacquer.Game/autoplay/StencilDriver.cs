@@ -116,11 +116,7 @@ internal static class StencilDriver
     private static bool DoneShown(BotContext bot) => BotHands.CanTap(bot.World, DoneButton(bot));
 
     // The finger holds the table just below the brush's tip, where a press leaves the brush in place.
-    private static System.Numerics.Vector2? FingerBelowTip(BotContext bot, InteractableEntity tool)
-    {
-        var size = bot.World.Screen;
-        return BotHands.ToScreen(tool.Transform.Position) - new System.Numerics.Vector2(0f, Cameras.HandViewArea.TipLift(size.Width, size.Height));
-    }
+    private static System.Numerics.Vector2? FingerBelowTip(BotContext bot, InteractableEntity tool) => CareStrokes.FingerOver(bot, tool.Transform.Position);
 
     private static bool PressBesideTool(BotContext bot, InteractableEntity tool, out Vector3 offset)
     {
